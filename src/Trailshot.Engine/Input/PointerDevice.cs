@@ -1,0 +1,48 @@
+using System.Numerics;
+using Trailshot.Engine.Core;
+
+namespace Trailshot.Engine.Input;
+
+/// <summary>
+/// The pointer as the game sees it, sampled once per frame in the input phase. Positions are given
+/// both in drawing space (y down) and in screen space (pixels from the bottom-left, y up).
+/// </summary>
+public sealed class PointerDevice : IFrameSystem
+{
+    private bool _wasDown;
+
+    public PointerDevice(IPointerSource source) => Source = source;
+
+    public IPointerSource Source { get; set; }
+
+    public FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Pixels from the top-left corner, y down.</summary>
+    public Vector2 DrawPosition { get; private set; }
+
+    /// <summary>Pixels from the bottom-left corner, y up.</summary>
+    public Vector2 ScreenPosition { get; private set; }
+
+    /// <summary>Movement since the last frame, in screen space (y up).</summary>
+    public Vector2 Delta { get; private set; }
+
+    public bool IsDown { get; private set; }
+
+    public bool PressedThisFrame { get; private set; }
+
+    public bool ReleasedThisFrame { get; private set; }
+
+    public void Run(Runtime runtime)
+    {
+        var height = runtime.Renderer.ScreenSize.Y;
+        var draw = Source.Position;
+        var screen = new Vector2(draw.X, height - draw.Y);
+        Delta = runtime.Time.FrameCount <= 1 ? Vector2.Zero : screen - ScreenPosition;
+        DrawPosition = draw;
+        ScreenPosition = screen;
+        IsDown = Source.IsDown;
+        PressedThisFrame = IsDown && !_wasDown;
+        ReleasedThisFrame = !IsDown && _wasDown;
+        _wasDown = IsDown;
+    }
+}

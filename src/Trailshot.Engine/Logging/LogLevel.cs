@@ -1,0 +1,8 @@
+namespace Trailshot.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

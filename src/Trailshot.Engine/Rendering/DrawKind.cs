@@ -1,0 +1,9 @@
+namespace Trailshot.Engine.Rendering;
+
+public enum DrawKind
+{
+    Rectangle,
+    Sprite,
+    Text,
+    Mesh,
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Trailshot.Engine.Rendering;
+
+/// <summary>
+/// Everything the engine draws goes through here, once per frame between <see cref="BeginFrame"/> and
+/// <see cref="EndFrame"/>. 2D coordinates are drawing space (pixels, top-left origin, y down).
+/// </summary>
+public interface IRenderer
+{
+    /// <summary>Size of the drawing surface in pixels.</summary>
+    Vector2 ScreenSize { get; }
+
+    void BeginFrame(Color background);
+
+    void Begin3D(in CameraView view);
+
+    /// <summary>Draws a mesh with <paramref name="world"/> as its local-to-world matrix, tinted and faded by <paramref name="color"/>.</summary>
+    void DrawMesh(Mesh mesh, in Matrix4x4 world, Color color);
+
+    void End3D();
+
+    void DrawRectangle(ScreenRect rect, Color color);
+
+    /// <summary>Draws the part <paramref name="source"/> (in sprite pixels) of a sprite into <paramref name="destination"/>.</summary>
+    void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint);
+
+    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
+    void DrawText(string text, Vector2 position, TextStyle style);
+
+    /// <summary>Width and height of one line of text as <see cref="DrawText"/> would draw it.</summary>
+    Vector2 MeasureText(string text, float size);
+
+    /// <summary>Limits drawing to <paramref name="rect"/> (intersected with any clip already pushed).</summary>
+    void PushClip(ScreenRect rect);
+
+    void PopClip();
+
+    void EndFrame();
+}

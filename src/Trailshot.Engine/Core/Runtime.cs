@@ -1,8 +1,10 @@
+using Trailshot.Engine.Input;
 using Trailshot.Engine.Logging;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.Timing;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Engine.Core;
 
@@ -18,6 +20,7 @@ public sealed class Runtime
 
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly List<IFrameSystem> _systems = [];
+    private readonly Dictionary<Type, object> _features = [];
 
     public Runtime(IRenderer? renderer = null, Log? log = null)
     {
@@ -28,6 +31,10 @@ public sealed class Runtime
         Routines = new RoutineScheduler(this);
         _current = this;
         Scenes = new SceneManager(this);
+        // Input first, so the UI reacts to this frame's pointer; drawing in its own phase.
+        AddSystem(Feature<PointerDevice>());
+        AddSystem(Feature<UIEventSystem>());
+        AddSystem(Feature<RenderSystem>());
     }
 
     public static Runtime Current => _current ?? throw new InvalidOperationException("No engine runtime is running on this thread.");
@@ -52,6 +59,19 @@ public sealed class Runtime
     internal ComponentRegistry Components { get; }
 
     public void MakeCurrent() => _current = this;
+
+    /// <summary>The runtime's one instance of a feature (render lists, tweens, physics), created on first use.</summary>
+    public T Feature<T>()
+        where T : class, IRuntimeFeature<T>
+    {
+        if (!_features.TryGetValue(typeof(T), out var feature))
+        {
+            feature = T.Create(this);
+            _features[typeof(T)] = feature;
+        }
+
+        return (T)feature;
+    }
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 

@@ -249,12 +249,6 @@ public sealed class SceneObject : EngineObject
 
     private void PropagateActive(bool active)
     {
-        // Children whose own flag is off stay inactive whatever happens above them.
-        if (!_activeSelf)
-        {
-            return;
-        }
-
         // Iterate over copies: hooks may add or remove components and children.
         foreach (var c in _components.ToArray())
         {
@@ -275,7 +269,11 @@ public sealed class SceneObject : EngineObject
 
         foreach (var child in Transform.Children.ToArray())
         {
-            child.SceneObject.PropagateActive(active);
+            // Children whose own flag is off stay inactive whatever happens above them.
+            if (child.SceneObject._activeSelf)
+            {
+                child.SceneObject.PropagateActive(active);
+            }
         }
     }
 }

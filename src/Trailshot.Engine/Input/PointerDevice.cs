@@ -7,12 +7,13 @@ namespace Trailshot.Engine.Input;
 /// The pointer as the game sees it, sampled once per frame in the input phase. Positions are given
 /// both in drawing space (y down) and in screen space (pixels from the bottom-left, y up).
 /// </summary>
-public sealed class PointerDevice : IFrameSystem
+public sealed class PointerDevice : IFrameSystem, IRuntimeFeature<PointerDevice>
 {
     private bool _wasDown;
 
     public PointerDevice(IPointerSource source) => Source = source;
 
+    /// <summary>Replace with the platform's pointer; a new runtime starts with one driven by code.</summary>
     public IPointerSource Source { get; set; }
 
     public FramePhase Phase => FramePhase.Input;
@@ -31,6 +32,8 @@ public sealed class PointerDevice : IFrameSystem
     public bool PressedThisFrame { get; private set; }
 
     public bool ReleasedThisFrame { get; private set; }
+
+    public static PointerDevice Create(Runtime runtime) => new(new ManualPointerSource());
 
     public void Run(Runtime runtime)
     {

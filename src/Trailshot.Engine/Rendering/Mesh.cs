@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Trailshot.Engine.Rendering;
 
 /// <summary>
-/// A triangle mesh in local space. Triangles are index triples, clockwise seen from the outside
-/// (the engine's axes are left-handed). Drawn flat-shaded: one light value per face.
+/// A triangle mesh in local space. Triangles are index triples (a, b, c) wound so that
+/// Cross(b - a, c - a) points out of the surface. Drawn flat-shaded: one light value per face.
 /// </summary>
 public sealed class Mesh
 {

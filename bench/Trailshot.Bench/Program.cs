@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Trailshot.Bench.FrameBenchmarks).Assembly).Run(args);

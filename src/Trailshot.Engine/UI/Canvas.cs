@@ -1,0 +1,168 @@
+using System.Numerics;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
+
+namespace Trailshot.Engine.UI;
+
+/// <summary>
+/// Root of a screen-space UI. Its elements are laid out in reference units (1080 x 1920 portrait by
+/// default) and scaled to the window, blending between matching its width and its height.
+/// Canvases draw over every camera, in sorting order.
+/// </summary>
+public sealed class Canvas : Component, IDrawPass
+{
+    private int _sortingOrder;
+
+    public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
+
+    /// <summary>0 scales by width, 1 by height, in between a logarithmic blend of the two.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            if (SceneObject.ActiveInHierarchy)
+            {
+                Runtime.Feature<RenderSystem>().MarkOrderChanged();
+            }
+        }
+    }
+
+    /// <summary>Replaceable hit test of this canvas.</summary>
+    public IUIRaycaster Raycaster { get; set; } = new GraphicRaycaster();
+
+    /// <summary>Drawing pixels per reference unit, as of the last layout pass.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>The canvas' size in reference units, as of the last layout pass.</summary>
+    public Vector2 Size { get; private set; }
+
+    public int DrawOrder => RenderSystem.OverlayOrder + _sortingOrder;
+
+    public UIRect RootRect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
+
+    public static float ComputeScaleFactor(Vector2 screen, Vector2 reference, float match)
+    {
+        if (reference.X <= 0 || reference.Y <= 0 || screen.X <= 0 || screen.Y <= 0)
+        {
+            return 1f;
+        }
+
+        var logWidth = MathF.Log2(screen.X / reference.X);
+        var logHeight = MathF.Log2(screen.Y / reference.Y);
+        return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * Math.Clamp(match, 0f, 1f)));
+    }
+
+    /// <summary>Recomputes every element's rectangle for the current window size.</summary>
+    public void Layout()
+    {
+        var screen = Runtime.Renderer.ScreenSize;
+        ScaleFactor = ComputeScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
+        Size = screen / ScaleFactor;
+        var root = RootRect;
+        root.LayoutAsRoot(Size, ScaleFactor, screen.Y);
+        LayoutChildren(Transform, root, screen.Y);
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        Layout();
+        var rootGroup = GetComponent<UIGroup>();
+        var opacity = rootGroup is { Enabled: true } ? rootGroup.Alpha : 1f;
+        DrawGraphics(renderer, SceneObject, RootRect, opacity);
+        DrawChildren(renderer, Transform, opacity);
+    }
+
+    protected override void Awake() => _ = RootRect;
+
+    protected override void OnEnable()
+    {
+        Runtime.Feature<RenderSystem>().Add(this);
+        Runtime.Feature<UIEventSystem>().AddCanvas(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Runtime.Feature<RenderSystem>().Remove(this);
+        Runtime.Feature<UIEventSystem>().RemoveCanvas(this);
+    }
+
+    private void LayoutChildren(Transform node, UIRect parent, float screenHeight)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!child.ActiveSelf || child.GetComponent<Canvas>() is not null)
+            {
+                continue;
+            }
+
+            var rect = child.GetComponent<UIRect>();
+            if (rect is not null)
+            {
+                rect.Layout(parent.Rect, parent.MapOffset, parent.MapScale, ScaleFactor, screenHeight);
+            }
+
+            LayoutChildren(child.Transform, rect ?? parent, screenHeight);
+        }
+    }
+
+    private void DrawChildren(IRenderer renderer, Transform node, float opacity)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (!child.ActiveSelf || child.GetComponent<Canvas>() is not null)
+            {
+                continue;
+            }
+
+            var childOpacity = opacity;
+            var group = child.GetComponent<UIGroup>();
+            if (group is { Enabled: true })
+            {
+                childOpacity = group.IgnoreParentGroups ? group.Alpha : opacity * group.Alpha;
+            }
+
+            if (childOpacity <= 0f)
+            {
+                continue;
+            }
+
+            var rect = child.GetComponent<UIRect>();
+            if (rect is not null)
+            {
+                DrawGraphics(renderer, child, rect, childOpacity);
+            }
+
+            var masked = rect is not null && child.GetComponent<UIRectMask>() is { Enabled: true };
+            if (masked)
+            {
+                renderer.PushClip(rect!.DrawRect);
+            }
+
+            DrawChildren(renderer, child.Transform, childOpacity);
+            if (masked)
+            {
+                renderer.PopClip();
+            }
+        }
+    }
+
+    private void DrawGraphics(IRenderer renderer, SceneObject o, UIRect rect, float opacity)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIGraphic { Enabled: true } g)
+            {
+                g.Draw(renderer, rect, opacity, ScaleFactor);
+            }
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Trailshot.Engine.Rendering;
+using Trailshot.Engine.Scenes;
+using Trailshot.Engine.UI;
+
+namespace Trailshot.Game.Demo;
+
+/// <summary>Stands in for each of the game's scenes until it is built: a screen with the scene's name.</summary>
+public static class PlaceholderScenes
+{
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "00 - Initialization", "01 - MainMenu", "02 - Gameplay",
+        "Tour1-Gameplay", "Tour2-Gameplay", "Tour3-Gameplay", "Tour4-Gameplay", "Tour5-Gameplay", "Tour6-Gameplay",
+    ];
+
+    public static void Register(SceneRegistry registry)
+    {
+        foreach (var name in Names)
+        {
+            registry.Register(name, context => Build(context, name));
+        }
+    }
+
+    private static void Build(SceneBuildContext context, string name)
+    {
+        var canvasObject = context.CreateObject("Canvas");
+        UIBuilder.Canvas(canvasObject);
+        UIBuilder.Panel(canvasObject.Transform, "Background", new Color(30, 44, 38)).Stretched();
+        UIBuilder.Label(canvasObject.Transform, "SceneName", name, 72, Color.White).Stretched(60);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Trailshot.Engine.Tests.Assets;
+
+public enum WeaponKind
+{
+    Rifle,
+    Bow,
+}

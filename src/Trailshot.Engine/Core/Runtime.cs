@@ -3,6 +3,7 @@ using Trailshot.Engine.Logging;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.Scenes;
+using Trailshot.Engine.Services;
 using Trailshot.Engine.Timing;
 using Trailshot.Engine.UI;
 
@@ -44,6 +45,9 @@ public sealed class Runtime
     public Log Log { get; }
 
     public IRenderer Renderer { get; set; }
+
+    /// <summary>Clock, data folder, preferences, device and data assets; set by whoever hosts the runtime.</summary>
+    public EngineServices? Services { get; set; }
 
     public FrameTime Time { get; }
 

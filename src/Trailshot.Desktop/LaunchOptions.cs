@@ -1,0 +1,129 @@
+using System.Globalization;
+using Trailshot.Engine.Services;
+
+namespace Trailshot.Desktop;
+
+/// <summary>What the command line asked the program to do.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Frames run before a screenshot or a headless run ends, unless --frames says otherwise.</summary>
+    public const int DefaultFrameCount = 3;
+
+    public const string Usage =
+        """
+        usage: Trailshot [options]
+          --screenshot PATH   save the last frame as a PNG and exit (runs 3 frames unless --frames)
+          --frames N          run N frames and exit
+          --scene NAME        open this scene instead of the first one
+          --data-dir DIR      folder for what survives a restart (or TRAILSHOT_DATA_DIR)
+          --headless          run the frames without a window
+          --autoplay          accepted, not used yet
+          --help              show this
+        """;
+
+    private static readonly HashSet<string> Valued = ["--screenshot", "--frames", "--scene", "--data-dir"];
+    private static readonly HashSet<string> Switches = ["--headless", "--autoplay", "--help", "-h"];
+
+    /// <summary>Absolute path of the PNG to write after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before exiting; null runs until the window is closed.</summary>
+    public int? FrameCount { get; init; }
+
+    /// <summary>Where the game keeps what survives a restart; not created here.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses the arguments; gives null and a message when they make no sense.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string error)
+    {
+        error = string.Empty;
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var switches = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, value) = Split(args[i]);
+            if (Switches.Contains(name))
+            {
+                switches.Add(name);
+                continue;
+            }
+
+            if (!Valued.Contains(name))
+            {
+                error = $"unknown option '{args[i]}'";
+                return null;
+            }
+
+            value ??= i + 1 < args.Count ? args[++i] : null;
+            if (value is null)
+            {
+                error = $"{name} needs a value";
+                return null;
+            }
+
+            values[name] = value;
+        }
+
+        int? frames = null;
+        if (values.TryGetValue("--frames", out var framesText))
+        {
+            if (!int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            {
+                error = $"--frames needs a whole number of 1 or more, not '{framesText}'";
+                return null;
+            }
+
+            frames = n;
+        }
+
+        var headless = switches.Contains("--headless");
+        var screenshot = values.GetValueOrDefault("--screenshot");
+        if (headless && screenshot is not null)
+        {
+            error = "--screenshot needs a window; it cannot be combined with --headless";
+            return null;
+        }
+
+        // The engine's rule: --data-dir, then TRAILSHOT_DATA_DIR, then the per-user folder.
+        string? dataDir;
+        try
+        {
+            dataDir = DataFolder.ResolvePath(args, environment);
+        }
+        catch (ArgumentException e)
+        {
+            error = e.Message;
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            dataDir = null;
+        }
+
+        return new LaunchOptions
+        {
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            FrameCount = frames ?? (screenshot is not null || headless ? DefaultFrameCount : null),
+            DataDirectory = dataDir,
+            Scene = values.GetValueOrDefault("--scene"),
+            Headless = headless,
+            Autoplay = switches.Contains("--autoplay"),
+            ShowHelp = switches.Contains("--help") || switches.Contains("-h"),
+        };
+    }
+
+    // Accepts both "--scene Demo" and "--scene=Demo".
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+}

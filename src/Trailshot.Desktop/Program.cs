@@ -1,0 +1,28 @@
+namespace Trailshot.Desktop;
+
+/// <summary>Entry point: reads the command line and runs the game in a window or headless.</summary>
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return ExitOk;
+        }
+
+        return options.Headless ? HeadlessLauncher.Run(options) : WindowLauncher.Run(options);
+    }
+}

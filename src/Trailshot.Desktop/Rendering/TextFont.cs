@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Trailshot.Desktop.Rendering;
+
+/// <summary>
+/// The font all text is drawn with: DejaVu Sans rasterised once at a large size and scaled down,
+/// or Raylib's built-in font when no font file is found. Measuring and drawing share the spacing
+/// so layouts match what is drawn.
+/// </summary>
+public sealed class TextFont : IDisposable
+{
+    public const int BaseSize = 64;
+
+    public static readonly string[] Candidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+    ];
+
+    // Printable Latin-1 plus the punctuation and symbols game text uses.
+    private static readonly int[] ExtraCodepoints =
+    [
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2030, 0x2032, 0x2033, 0x2039, 0x203A,
+        0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x221E, 0x2248, 0x2260, 0x2264, 0x2265,
+        0x25A0, 0x25A1, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CB, 0x25CF, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715, 0x2717,
+    ];
+
+    private Font _font;
+    private readonly bool _owned;
+
+    private TextFont(Font font, bool owned, string source)
+    {
+        _font = font;
+        _owned = owned;
+        Source = source;
+    }
+
+    /// <summary>The file the font came from, or "built-in".</summary>
+    public string Source { get; }
+
+    public static int[] Codepoints =>
+        [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x100 - 0xA0), .. ExtraCodepoints];
+
+    public static TextFont Load(IEnumerable<string> candidates)
+    {
+        var fallback = Raylib.GetFontDefault();
+        foreach (var path in candidates.Where(File.Exists))
+        {
+            var codepoints = Codepoints;
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.Texture.Id == fallback.Texture.Id)
+            {
+                continue;
+            }
+
+            // Mipmaps keep small text smooth when the large atlas is scaled down.
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new TextFont(font, owned: true, path);
+        }
+
+        return new TextFont(fallback, owned: false, "built-in");
+    }
+
+    /// <summary>Width and height of one line drawn with a line height of <paramref name="size"/> pixels.</summary>
+    public Vector2 Measure(string text, float size) =>
+        text.Length == 0 ? new Vector2(0f, size) : Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+
+    /// <summary>Draws at whole pixels: glyphs placed between pixels come out blurred.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, Color color) =>
+        Raylib.DrawTextEx(_font, text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
+
+    public void Dispose()
+    {
+        if (_owned)
+        {
+            Raylib.UnloadFont(_font);
+        }
+    }
+
+    // A TrueType font's advances already space its letters; the built-in one needs a gap of a tenth.
+    private float Spacing(float size) => _owned ? 0f : size / 10f;
+}

@@ -186,7 +186,7 @@ public sealed class Runtime
 
             foreach (var c in o.Components)
             {
-                if (!c.IsDestroyed && c is T match)
+                if (!c.IsDestroyed && c is T match && (includeInactive || c.Enabled))
                 {
                     result.Add(match);
                 }

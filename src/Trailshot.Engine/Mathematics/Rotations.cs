@@ -23,26 +23,46 @@ public static class Rotations
     /// <summary>Euler angles (degrees, each in [0, 360)) that <see cref="Euler(float, float, float)"/> turns back into <paramref name="q"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {
-        q = Quaternion.Normalize(q);
-        var m = Matrix4x4.CreateFromQuaternion(q);
-        // Rows are the rotated axes; m.M32 is the forward axis' y component = -sin(pitch).
-        var sinPitch = Math.Clamp(-m.M32, -1f, 1f);
-        float pitch = MathF.Asin(sinPitch);
-        float yaw;
-        float roll;
-        if (MathF.Abs(sinPitch) < 0.9999f)
+        // Worked in double from a unit quaternion: close to looking straight up or down, yaw and roll
+        // come from tiny matrix entries, and float rounding there turns into whole degrees of error.
+        double x = q.X, y = q.Y, z = q.Z, w = q.W;
+        var length = Math.Sqrt((x * x) + (y * y) + (z * z) + (w * w));
+        if (length < 1e-12)
         {
-            yaw = MathF.Atan2(m.M31, m.M33);
-            roll = MathF.Atan2(m.M12, m.M22);
+            return Vector3.Zero;
+        }
+
+        x /= length;
+        y /= length;
+        z /= length;
+        w /= length;
+
+        // Entries of the rotation matrix (rows are the rotated axes); the forward row is
+        // (cos pitch sin yaw, -sin pitch, cos pitch cos yaw).
+        var m12 = 2 * ((x * y) + (z * w));
+        var m22 = 1 - (2 * ((z * z) + (x * x)));
+        var m31 = 2 * ((x * z) + (y * w));
+        var m32 = 2 * ((y * z) - (x * w));
+        var m33 = 1 - (2 * ((y * y) + (x * x)));
+        var cosPitch = Math.Sqrt((m31 * m31) + (m33 * m33));
+        var pitch = Math.Atan2(-m32, cosPitch);
+        double yaw;
+        double roll;
+        if (cosPitch > 1e-9)
+        {
+            yaw = Math.Atan2(m31, m33);
+            roll = Math.Atan2(m12, m22);
         }
         else
         {
             // Gimbal lock: fold the roll into the yaw.
-            yaw = MathF.Atan2(-m.M13, m.M11);
-            roll = 0f;
+            var m11 = 1 - (2 * ((y * y) + (z * z)));
+            var m13 = 2 * ((x * z) - (y * w));
+            yaw = Math.Atan2(-m13, m11);
+            roll = 0;
         }
 
-        return new Vector3(Wrap(pitch * Rad2Deg), Wrap(yaw * Rad2Deg), Wrap(roll * Rad2Deg));
+        return new Vector3(Wrap((float)(pitch * Rad2Deg)), Wrap((float)(yaw * Rad2Deg)), Wrap((float)(roll * Rad2Deg)));
     }
 
     /// <summary>The rotation that turns +Z onto <paramref name="forward"/> with +Y as close to <paramref name="up"/> as possible.</summary>

@@ -13,6 +13,7 @@ public sealed class TimedRoutine
     private readonly RoutineScheduler _scheduler;
     private IEnumerator? _body;
     private TimedRoutine? _waitingOn;
+    private bool _ownsWaitedOn;
     private List<TimedRoutine>? _waiters;
 
     internal TimedRoutine(RoutineScheduler scheduler, Component owner, IEnumerator? body)
@@ -121,9 +122,9 @@ public sealed class TimedRoutine
             case WaitWhile w:
                 return BeginCondition(w.Condition, false);
             case TimedRoutine other:
-                return BeginWaitOn(other);
+                return BeginWaitOn(other, owned: false);
             case IEnumerator nested:
-                return BeginWaitOn(_scheduler.Start(Owner, nested));
+                return BeginWaitOn(_scheduler.Start(Owner, nested), owned: true);
             default:
                 _scheduler.Runtime.Log.Warning($"Timed routine of {Owner} yielded {instruction.GetType().Name}, which is not a wait; treating it as next frame.");
                 Wait = WaitKind.NextFrame;
@@ -134,7 +135,20 @@ public sealed class TimedRoutine
 
     private bool BeginCondition(Func<bool> condition, bool resumeWhen)
     {
-        if (condition() == resumeWhen)
+        bool holds;
+        try
+        {
+            holds = condition() == resumeWhen;
+        }
+        catch (Exception e)
+        {
+            // Same as a failure when polled: report it and end the routine, never the caller's frame.
+            _scheduler.Runtime.Log.Error($"Wait condition of a timed routine of {Owner} failed: {e}");
+            End(completed: false);
+            return false;
+        }
+
+        if (holds)
         {
             return true;
         }
@@ -146,7 +160,8 @@ public sealed class TimedRoutine
         return false;
     }
 
-    private bool BeginWaitOn(TimedRoutine other)
+    /// <param name="owned">The other routine runs a yielded iterator, so it is part of this one and ends with it.</param>
+    private bool BeginWaitOn(TimedRoutine other, bool owned)
     {
         if (!other.IsRunning)
         {
@@ -155,6 +170,7 @@ public sealed class TimedRoutine
 
         Wait = WaitKind.Routine;
         _waitingOn = other;
+        _ownsWaitedOn = owned;
         (other._waiters ??= []).Add(this);
         return false;
     }
@@ -167,10 +183,19 @@ public sealed class TimedRoutine
         Wait = WaitKind.None;
         Condition = null;
         _scheduler.Forget(this);
-        if (_waitingOn is not null)
+        var waitedOn = _waitingOn;
+        var owned = _ownsWaitedOn;
+        _waitingOn = null;
+        _ownsWaitedOn = false;
+        if (waitedOn is not null)
         {
-            _waitingOn._waiters?.Remove(this);
-            _waitingOn = null;
+            waitedOn._waiters?.Remove(this);
+
+            // Stopping a routine stops the iterator it is inside of too, or the rest of that iterator would still run.
+            if (owned)
+            {
+                waitedOn.Stop();
+            }
         }
 
         (body as IDisposable)?.Dispose();
@@ -183,6 +208,7 @@ public sealed class TimedRoutine
             foreach (var w in waiters)
             {
                 w._waitingOn = null;
+                w._ownsWaitedOn = false;
                 if (w.IsRunning && !w.IsStopping)
                 {
                     w.Step();

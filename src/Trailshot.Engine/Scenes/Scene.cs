@@ -27,6 +27,9 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
+    /// <summary>Objects made persistent while the builder ran; they move once it is done.</summary>
+    internal List<SceneObject> PersistAfterBuild { get; } = [];
+
     public override string ToString() => $"Scene '{Name}' #{Handle}";
 
     internal void AddRoot(SceneObject o)

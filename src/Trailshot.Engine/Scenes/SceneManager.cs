@@ -117,6 +117,13 @@ public sealed class SceneManager
             return;
         }
 
+        if (root.Scene.IsBuilding)
+        {
+            // Moving it now would bring it up in the middle of the build, before the rest of its scene exists.
+            root.Scene.PersistAfterBuild.Add(root);
+            return;
+        }
+
         root.Scene.RemoveRoot(root);
         root.MoveToScene(Persistent);
         Persistent.AddRoot(root);
@@ -206,8 +213,18 @@ public sealed class SceneManager
             scene.IsBuilding = false;
         }
 
-        // Every object of the scene exists before the first of them comes up.
-        foreach (var root in scene.RootObjects.ToArray())
+        // Every object of the scene exists before the first of them comes up, persistent ones included.
+        var roots = scene.RootObjects.ToArray();
+        foreach (var o in scene.PersistAfterBuild.ToArray())
+        {
+            if (!o.IsDestroyed)
+            {
+                MakePersistent(o);
+            }
+        }
+
+        scene.PersistAfterBuild.Clear();
+        foreach (var root in roots)
         {
             if (!root.IsDestroyed)
             {

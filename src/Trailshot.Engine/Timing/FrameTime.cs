@@ -16,7 +16,11 @@ public sealed class FrameTime
     public float RealDelta { get; private set; }
 
     /// <summary>Game step divided by the time scale; 0 while the scale is 0.</summary>
-    public float CompensatedDelta => _timeScale > 0f ? GameDelta / _timeScale : 0f;
+    /// <remarks>
+    /// Fixed when the frame begins, with the scale that made its game step: a slow motion started
+    /// mid-frame must not make this frame's compensated step jump.
+    /// </remarks>
+    public float CompensatedDelta { get; private set; }
 
     /// <summary>Game seconds since the runtime started, this frame included.</summary>
     public double GameTime { get; private set; }
@@ -52,6 +56,7 @@ public sealed class FrameTime
         realDelta = MathF.Min(realDelta, MaximumDelta);
         RealDelta = realDelta;
         GameDelta = realDelta * _timeScale;
+        CompensatedDelta = _timeScale > 0f ? GameDelta / _timeScale : 0f;
         RealTime += realDelta;
         GameTime += GameDelta;
         FrameCount++;

@@ -11,6 +11,8 @@ namespace Trailshot.Desktop;
 /// <summary>Builds the runtime the same way for the window and for headless runs.</summary>
 public static class GameBoot
 {
+    public const string LogFileName = "trailshot.log";
+
     /// <summary>A runtime with the game registered and its first scene loaded; null when the scene is unknown.</summary>
     public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options)
     {
@@ -49,6 +51,7 @@ public static class GameBoot
         try
         {
             var services = EngineServices.Create(args, Environment.GetEnvironmentVariable, log);
+            log.AddSink(new FileLogSink(services.DataFolder.FilePath(LogFileName)));
             log.Info($"Data folder: {services.DataFolder.Path}");
             return services;
         }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Trailshot.Desktop.Input;
 using Trailshot.Desktop.Rendering;
+using Trailshot.Engine.Audio;
 using Trailshot.Engine.Rendering;
 
 namespace Trailshot.Desktop;
@@ -51,6 +52,9 @@ public static class WindowLauncher
             return Program.ExitUsage;
         }
 
+        // Disposed before the device closes; without a device the player stays silent.
+        using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
+        runtime.Feature<AudioPlayer>().Backend = audioBackend;
         runtime.Log.Info($"Window {Width} x {Height}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
         var background = runtime.Feature<RenderSystem>().Background;

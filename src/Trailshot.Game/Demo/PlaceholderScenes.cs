@@ -1,3 +1,4 @@
+using KorvoPackage.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
@@ -7,11 +8,9 @@ namespace Trailshot.Game.Demo;
 /// <summary>Stands in for each of the game's scenes until it is built: a screen with the scene's name.</summary>
 public static class PlaceholderScenes
 {
+    /// <summary>The names scene navigation loads, one per <see cref="ApplicationScene"/>.</summary>
     public static readonly IReadOnlyList<string> Names =
-    [
-        "00 - Initialization", "01 - MainMenu", "02 - Gameplay",
-        "Tour1-Gameplay", "Tour2-Gameplay", "Tour3-Gameplay", "Tour4-Gameplay", "Tour5-Gameplay", "Tour6-Gameplay",
-    ];
+        [.. Enum.GetValues<ApplicationScene>().Select(ApplicationManager.GetSceneName).OfType<string>()];
 
     public static void Register(SceneRegistry registry)
     {

@@ -1,0 +1,204 @@
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Logging;
+
+namespace KorvoPackage.Networking;
+
+/// <summary>One exchange: building the request, sending it, reading the reply and reporting back.</summary>
+public static partial class NetworkManager
+{
+    private const string TimedOut = "The request timed out after 3000 ms.";
+
+    // One client for the whole game, so connections are pooled; time-outs are set per exchange.
+    private static HttpClient? _client;
+
+    static NetworkManager() => StaticState.Register(() => Interlocked.Exchange(ref _client, null)?.Dispose());
+
+    private static HttpClient Client => _client ??= new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static Task Exchange(HttpMethod method, string uri, IReadOnlyDictionary<string, string>? headers, bool sendsBody, byte[]? body, string? contentType, Action<HttpMessageResponse>? callback)
+    {
+        var request = BuildRequest(method, uri, headers, sendsBody, body, contentType, out var error);
+        if (request is null)
+        {
+            return Fail(method, uri, error, callback);
+        }
+
+        var channel = OpenChannel(callback);
+        if (channel is null)
+        {
+            request.Dispose();
+            return Task.CompletedTask;
+        }
+
+        _ = Run(Client, request, channel);
+        return channel.Completion;
+    }
+
+    /// <summary>Answers a request that could not be sent, so a caller waiting for its callback is never left hanging.</summary>
+    private static Task Fail(HttpMethod method, string uri, string error, Action<HttpMessageResponse>? callback)
+    {
+        var channel = OpenChannel(callback);
+        if (channel is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        channel.Warning($"[Network] {method} {uri} was not sent: {error}");
+        channel.Deliver(new HttpMessageResponse { description = error });
+        return channel.Completion;
+    }
+
+    private static ReplyChannel? OpenChannel(Action<HttpMessageResponse>? callback)
+    {
+        if (Runtime.HasCurrent)
+        {
+            var runtime = Runtime.Current;
+            return new ReplyChannel(runtime.Feature<MainThreadDispatcher>(), runtime.Log, callback);
+        }
+
+        // Without a runtime there is no main thread to come back to: answer at once, on the caller's thread.
+        const string error = "No engine runtime is running on this thread.";
+        Logger.Error("[Network] The request was not sent: " + error);
+        try
+        {
+            callback?.Invoke(new HttpMessageResponse { description = error });
+        }
+        catch (Exception e)
+        {
+            Logger.Error($"A network callback failed: {e}");
+        }
+
+        return null;
+    }
+
+    /// <summary>The request, or null with the reason. Header values never appear in the reason: they may be secrets.</summary>
+    private static HttpRequestMessage? BuildRequest(HttpMethod method, string uri, IReadOnlyDictionary<string, string>? headers, bool sendsBody, byte[]? body, string? contentType, out string error)
+    {
+        if (!Uri.TryCreate(uri, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            error = $"Invalid URI: '{uri}' is not an absolute http or https address.";
+            return null;
+        }
+
+        if (sendsBody && body is null)
+        {
+            error = "There is no request body to send.";
+            return null;
+        }
+
+        var request = new HttpRequestMessage(method, address);
+        foreach (var (key, value) in headers ?? new Dictionary<string, string>())
+        {
+            if (string.IsNullOrEmpty(key) || string.IsNullOrEmpty(value))
+            {
+                continue;
+            }
+
+            try
+            {
+                request.Headers.Add(key, value);
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException)
+            {
+                request.Dispose();
+                error = $"The request header '{key}' was refused.";
+                return null;
+            }
+        }
+
+        if (sendsBody)
+        {
+            var content = new TrackedBodyContent(body!);
+            if (!string.IsNullOrEmpty(contentType))
+            {
+                if (!MediaTypeHeaderValue.TryParse(contentType, out var mediaType))
+                {
+                    content.Dispose();
+                    request.Dispose();
+                    error = $"The content type '{contentType}' was refused.";
+                    return null;
+                }
+
+                content.Headers.ContentType = mediaType;
+            }
+
+            request.Content = content;
+        }
+
+        error = string.Empty;
+        return request;
+    }
+
+    private static async Task Run(HttpClient client, HttpRequestMessage request, ReplyChannel channel)
+    {
+        var record = new HttpMessageResponse();
+        try
+        {
+            record = await GetMessageResponse(client, request, channel).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            // Anything but a missing reply, e.g. the body breaking off while it is read.
+            channel.Error("Exeption info:\n " + JsonSerializer.Serialize(new { ClassName = e.GetType().FullName, e.Message, e.HResult, e.Source }));
+            channel.Error(e.Message + " =>\n" + e.StackTrace);
+            record = new HttpMessageResponse { description = e.Message };
+        }
+        finally
+        {
+            request.Dispose();
+            channel.Deliver(record);
+        }
+    }
+
+    private static async Task<HttpMessageResponse> GetMessageResponse(HttpClient client, HttpRequestMessage request, ReplyChannel channel)
+    {
+        var body = request.Content as TrackedBodyContent;
+        using var timeout = new CancellationTokenSource(TimeoutMilliseconds);
+        HttpResponseMessage response;
+        try
+        {
+            response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (body is { IsWritten: false })
+        {
+            // The body never went out (nothing listening, no route): the caller learns why from the description.
+            return new HttpMessageResponse { description = Describe(e, timeout) };
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        {
+            channel.Warning(Describe(e, timeout));
+            return new HttpMessageResponse();
+        }
+
+        using (response)
+        {
+            var record = new HttpMessageResponse();
+            try
+            {
+                await record.LoadResponse(response, timeout.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+            {
+                channel.Warning(TimedOut);
+                return new HttpMessageResponse();
+            }
+
+            if (response.IsSuccessStatusCode)
+            {
+                record.isSuccessful = true;
+            }
+            else
+            {
+                channel.Warning(string.Create(CultureInfo.InvariantCulture, $"The remote server returned an error: ({(int)record.code}) {record.description}."));
+            }
+
+            return record;
+        }
+    }
+
+    private static string Describe(Exception e, CancellationTokenSource timeout) =>
+        e is OperationCanceledException && timeout.IsCancellationRequested ? TimedOut : e.Message;
+}

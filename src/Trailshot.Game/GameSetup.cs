@@ -12,5 +12,6 @@ public static class GameSetup
     {
         Demo.DemoScene.Register(runtime.Scenes.Registry);
         Demo.PlaceholderScenes.Register(runtime.Scenes.Registry);
+        Demo.WidgetDemoScene.Register(runtime.Scenes.Registry);
     }
 }

@@ -56,16 +56,23 @@ public sealed class Canvas : Component, IDrawPass
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * Math.Clamp(match, 0f, 1f)));
     }
 
-    /// <summary>Recomputes every element's rectangle for the current window size.</summary>
+    /// <summary>
+    /// Recomputes every element's rectangle for the current window size: layout groups and size fitters
+    /// arrange their elements first, then the rects follow. Drawing and hit testing run it themselves.
+    /// </summary>
     public void Layout()
     {
         var screen = Runtime.Renderer.ScreenSize;
         ScaleFactor = ComputeScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
         Size = screen / ScaleFactor;
         var root = RootRect;
+        UILayoutPass.Run(root, Size, new UILayoutContext(Runtime.Renderer, ScaleFactor));
         root.LayoutAsRoot(Size, ScaleFactor, screen.Y);
         LayoutChildren(Transform, root, screen.Y);
     }
+
+    /// <summary>Lays the canvas out now, for code that needs sizes and positions before the next frame.</summary>
+    public void ForceLayout() => Layout();
 
     public void Draw(IRenderer renderer)
     {

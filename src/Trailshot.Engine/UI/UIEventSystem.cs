@@ -5,15 +5,20 @@ namespace Trailshot.Engine.UI;
 
 /// <summary>
 /// Sends the pointer to the UI in the input phase: down to the handler above the topmost hit graphic,
-/// up to that same handler, and a click when the pointer comes up over the click handler it went down on.
+/// up to that same handler, a drag once the pointer moves past <see cref="DragThreshold"/> while down,
+/// and a click when the pointer comes up over the click handler it went down on without dragging.
+/// Typed characters then go to the control with the focus.
 /// </summary>
 public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<UIHit> _hits = [];
     private readonly PointerEventData _event = new();
-    private IPointerDownHandler? _pressHandler;
-    private IPointerClickHandler? _clickCandidate;
+    private readonly PointerGesture _gesture;
+    private readonly PointerHover _hover = new();
+    private ITextInputHandler? _focus;
+
+    public UIEventSystem() => _gesture = new PointerGesture(_event);
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -22,6 +27,18 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
 
     /// <summary>False to keep the UI from reacting (the pointer still moves).</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Pixels the pointer must move while down before a drag begins (and the click is off).</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Whether the pointer is dragging something now.</summary>
+    public bool IsDragging => _gesture.Dragging;
+
+    /// <summary>Where typed characters come from; the desktop puts the keyboard here.</summary>
+    public ITextInputSource TextInput { get; set; } = new ManualTextInputSource();
+
+    /// <summary>The control that takes typing, if any (a text field after a click on it).</summary>
+    public ITextInputHandler? Focus => _focus is not null && IsAlive(_focus) ? _focus : null;
 
     public static UIEventSystem Create(Runtime runtime) => new();
 
@@ -62,37 +79,53 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
         var pointer = runtime.Feature<PointerDevice>();
         Hovered = Enabled ? RaycastTop(pointer.DrawPosition) : null;
         _event.Position = pointer.ScreenPosition;
+        _event.DrawPosition = pointer.DrawPosition;
         _event.Delta = pointer.Delta;
         _event.CurrentGraphic = Hovered;
         if (!Enabled)
         {
-            _pressHandler = null;
-            _clickCandidate = null;
+            _gesture.Cancel();
+            _hover.Clear(_event);
+            SetFocus(null);
+            while (TextInput.TryRead(out _))
+            {
+            }
+
             return;
         }
 
-        if (pointer.PressedThisFrame)
+        _hover.Update(Hovered, _event);
+        if (pointer.PressedThisFrame && _focus is not null && !ReferenceEquals(HandlerFor<ITextInputHandler>(Hovered), _focus))
         {
-            _event.PressPosition = pointer.ScreenPosition;
-            _event.PressedGraphic = Hovered;
-            _pressHandler = HandlerFor<IPointerDownHandler>(Hovered);
-            _clickCandidate = HandlerFor<IPointerClickHandler>(Hovered);
-            _pressHandler?.OnPointerDown(_event);
+            SetFocus(null);
         }
 
-        if (pointer.ReleasedThisFrame)
-        {
-            var up = HandlerFor<IPointerUpHandler>(_event.PressedGraphic);
-            up?.OnPointerUp(_event);
-            var click = _clickCandidate;
-            _pressHandler = null;
-            _clickCandidate = null;
-            if (click is not null && ReferenceEquals(HandlerFor<IPointerClickHandler>(Hovered), click) && IsAlive(click))
-            {
-                click.OnPointerClick(_event);
-            }
+        _gesture.Run(pointer, Hovered, DragThreshold);
+        DeliverTyping();
+    }
 
-            _event.PressedGraphic = null;
+    /// <summary>Gives the focus (and so the typing) to a control, or to none; the control that had it is told.</summary>
+    public void SetFocus(ITextInputHandler? handler)
+    {
+        if (ReferenceEquals(handler, _focus))
+        {
+            return;
+        }
+
+        var previous = _focus;
+        _focus = handler;
+        if (previous is not null && IsAlive(previous))
+        {
+            previous.OnFocusLost();
+        }
+    }
+
+    // A control going away drops the focus quietly: it can no longer be told.
+    internal void ReleaseFocus(ITextInputHandler handler)
+    {
+        if (ReferenceEquals(_focus, handler))
+        {
+            _focus = null;
         }
     }
 
@@ -101,6 +134,16 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
     private static bool IsAlive(object handler) => handler is not Component c || c.IsActiveAndEnabled;
+
+    // Characters are read every frame, so nothing typed before a field had the focus turns up in it later.
+    private void DeliverTyping()
+    {
+        while (TextInput.TryRead(out var c))
+        {
+            var focus = Focus;
+            focus?.OnTextInput(c);
+        }
+    }
 
     private void Raycast(System.Numerics.Vector2 drawPoint)
     {

@@ -18,6 +18,9 @@ public sealed class UIImage : UIGraphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>For <see cref="FillMethod.Radial360"/>: sweeps clockwise from the top, or anticlockwise when false.</summary>
+    public bool FillClockwise { get; set; } = true;
+
     /// <summary>Keeps the sprite's proportions inside the rectangle, centred.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -55,6 +58,12 @@ public sealed class UIImage : UIGraphic
 
         if (dest.Width <= 0 || dest.Height <= 0)
         {
+            return;
+        }
+
+        if (FillMethod == FillMethod.Radial360 && _fillAmount < 1f)
+        {
+            RadialFill.Draw(renderer, Sprite, source, dest, color, _fillAmount, FillClockwise);
             return;
         }
 

@@ -3,10 +3,17 @@ using Trailshot.Engine.Rendering;
 
 namespace Trailshot.Engine.UI;
 
-/// <summary>Text in a UI rectangle: size in reference units, colour, alignment and optional word wrap.</summary>
-public sealed class UILabel : UIGraphic
+/// <summary>
+/// Text in a UI rectangle: size in reference units, colour, alignment and optional word wrap. In layouts
+/// it asks for the width of its longest line and the height of its lines wrapped to its width.
+/// </summary>
+public sealed class UILabel : UIGraphic, ILayoutElement
 {
     private readonly List<string> _lines = [];
+    private readonly List<string> _measured = [];
+    private readonly float[] _preferred = new float[2];
+    private UILayoutContext _context;
+    private int _measuredAxes;
 
     public UILabel() => PointerTarget = false;
 
@@ -23,6 +30,53 @@ public sealed class UILabel : UIGraphic
 
     /// <summary>The lines the label was last drawn as (after wrapping).</summary>
     public IReadOnlyList<string> Lines => _lines;
+
+    public int LayoutPriority => 0;
+
+    // Measured only when a group or fitter asks, since most labels are not in a layout.
+    public void CalculateLayout(int axis, UILayoutContext context)
+    {
+        _context = context;
+        _measuredAxes &= ~(1 << axis);
+    }
+
+    public float MinSize(int axis) => 0f;
+
+    public float PreferredSize(int axis)
+    {
+        if ((_measuredAxes & (1 << axis)) == 0 && _context.Renderer is not null)
+        {
+            _preferred[axis] = Measure(axis, _context);
+            _measuredAxes |= 1 << axis;
+        }
+
+        return _preferred[axis];
+    }
+
+    public float FlexibleSize(int axis) => -1f;
+
+    // Widest line for axis 0; for axis 1 the height of the lines wrapped to the width already arranged.
+    private float Measure(int axis, UILayoutContext context)
+    {
+        var scale = context.ScaleFactor > 0f ? context.ScaleFactor : 1f;
+        var size = FontSize * scale;
+        float Width(string s) => context.Renderer.MeasureText(s, size).X;
+        if (axis == 0)
+        {
+            TextLayout.Break(Text, float.PositiveInfinity, Width, _measured);
+            var widest = 0f;
+            foreach (var line in _measured)
+            {
+                widest = MathF.Max(widest, Width(line));
+            }
+
+            return widest / scale;
+        }
+
+        var width = Wrap && RectTransform is { } rect ? rect.ArrangedSize.X * scale : float.PositiveInfinity;
+        TextLayout.Break(Text, width, Width, _measured);
+        return ((size * LineSpacing * (_measured.Count - 1)) + size) / scale;
+    }
 
     internal override void Draw(IRenderer renderer, UIRect rect, float opacity, float scaleFactor)
     {

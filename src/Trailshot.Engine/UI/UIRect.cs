@@ -39,6 +39,14 @@ public sealed class UIRect : Component
 
     internal Vector2 MapScale { get; private set; } = Vector2.One;
 
+    // Unscaled size along each axis while the layout pass arranges groups (before rects are computed).
+    internal Vector2 ArrangedSize { get; set; }
+
+    // The anchored position the last layout pass used, so a rect moved since can be found without a pass.
+    internal Vector2 LaidOutPosition { get; private set; }
+
+    internal float ScaleFactor { get; private set; } = 1f;
+
     /// <summary>Stretches over the whole parent.</summary>
     public UIRect Stretch(float inset = 0f)
     {
@@ -70,6 +78,15 @@ public sealed class UIRect : Component
     /// <summary>Whether a point in drawing space lies inside the drawn rectangle.</summary>
     public bool ContainsDrawPoint(Vector2 drawPoint) => DrawRect.Contains(drawPoint);
 
+    /// <summary>A screen point (pixels, y up) in the frame of <see cref="Rect"/>, as of the last layout pass.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) => ((screenPoint / ScaleFactor) - MapOffset) / MapScale;
+
+    /// <summary>A movement in screen pixels as a movement in the frame of <see cref="Rect"/>.</summary>
+    public Vector2 ScreenDeltaToLocal(Vector2 screenDelta) => screenDelta / (ScaleFactor * MapScale);
+
+    /// <summary>Where <see cref="Rect"/> lies now that the anchored position may have moved since the last pass.</summary>
+    internal UIRectangle CurrentRect => Rect with { Min = Rect.Min + AnchoredPosition - LaidOutPosition };
+
     /// <summary>Lays this element out inside a parent frame and its mapping to canvas units.</summary>
     internal void Layout(UIRectangle parent, Vector2 parentOffset, Vector2 parentScale, float scaleFactor, float screenHeight)
     {
@@ -79,6 +96,8 @@ public sealed class UIRect : Component
         var pivotPos = Vector2.Lerp(anchorMinPos, anchorMaxPos, Pivot) + AnchoredPosition;
         var min = pivotPos - (size * Pivot);
         Rect = new UIRectangle(min, size);
+        LaidOutPosition = AnchoredPosition;
+        ScaleFactor = scaleFactor;
 
         var s = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         MapOffset = parentOffset + (parentScale * pivotPos * (Vector2.One - s));
@@ -100,6 +119,8 @@ public sealed class UIRect : Component
         MapOffset = Vector2.Zero;
         MapScale = Vector2.One;
         CanvasRect = Rect;
+        LaidOutPosition = AnchoredPosition;
+        ScaleFactor = scaleFactor;
         DrawRect = new ScreenRect(0, 0, canvasSize.X * scaleFactor, screenHeight);
     }
 }

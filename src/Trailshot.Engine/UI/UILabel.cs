@@ -9,8 +9,8 @@ namespace Trailshot.Engine.UI;
 /// </summary>
 public sealed class UILabel : UIGraphic, ILayoutElement
 {
-    private readonly List<string> _lines = [];
-    private readonly List<string> _measured = [];
+    private readonly TextLineCache _drawn = new();
+    private readonly TextLineCache _measured = new();
     private readonly float[] _preferred = new float[2];
     private UILayoutContext _context;
     private int _measuredAxes;
@@ -29,7 +29,7 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     public float LineSpacing { get; set; } = 1.15f;
 
     /// <summary>The lines the label was last drawn as (after wrapping).</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines => _drawn.Lines;
 
     public int LayoutPriority => 0;
 
@@ -60,22 +60,21 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     {
         var scale = context.ScaleFactor > 0f ? context.ScaleFactor : 1f;
         var size = FontSize * scale;
-        float Width(string s) => context.Renderer.MeasureText(s, size).X;
+        var renderer = context.Renderer;
         if (axis == 0)
         {
-            TextLayout.Break(Text, float.PositiveInfinity, Width, _measured);
             var widest = 0f;
-            foreach (var line in _measured)
+            foreach (var line in _measured.Break(renderer, Text, float.PositiveInfinity, size))
             {
-                widest = MathF.Max(widest, Width(line));
+                widest = MathF.Max(widest, renderer.MeasureText(line, size).X);
             }
 
             return widest / scale;
         }
 
         var width = Wrap && RectTransform is { } rect ? rect.ArrangedSize.X * scale : float.PositiveInfinity;
-        TextLayout.Break(Text, width, Width, _measured);
-        return ((size * LineSpacing * (_measured.Count - 1)) + size) / scale;
+        var lines = _measured.Break(renderer, Text, width, size);
+        return ((size * LineSpacing * (lines.Count - 1)) + size) / scale;
     }
 
     internal override void Draw(IRenderer renderer, UIRect rect, float opacity, float scaleFactor)
@@ -83,7 +82,7 @@ public sealed class UILabel : UIGraphic, ILayoutElement
         var color = FinalColor(opacity);
         if (color.A == 0 || string.IsNullOrEmpty(Text))
         {
-            _lines.Clear();
+            _drawn.Clear();
             return;
         }
 
@@ -94,9 +93,9 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             return;
         }
 
-        TextLayout.Break(Text, Wrap ? area.Width : float.PositiveInfinity, s => renderer.MeasureText(s, size).X, _lines);
+        var lines = _drawn.Break(renderer, Text, Wrap ? area.Width : float.PositiveInfinity, size);
         var lineHeight = size * LineSpacing;
-        var blockHeight = (lineHeight * (_lines.Count - 1)) + size;
+        var blockHeight = (lineHeight * (lines.Count - 1)) + size;
         var column = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch
@@ -106,9 +105,9 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             _ => area.Bottom - blockHeight,
         };
 
-        for (var i = 0; i < _lines.Count; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var line = _lines[i];
+            var line = lines[i];
             var width = renderer.MeasureText(line, size).X;
             var left = column switch
             {

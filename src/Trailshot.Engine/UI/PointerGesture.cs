@@ -52,7 +52,7 @@ internal sealed class PointerGesture(PointerEventData eventData)
         _clickCandidate = UIEventSystem.HandlerFor<IPointerClickHandler>(hovered);
         _dragHandler = UIEventSystem.HandlerFor<IDragHandler>(hovered);
         (_dragHandler as IPotentialDragHandler)?.OnPotentialDrag(eventData);
-        UIEventSystem.HandlerFor<IPointerDownHandler>(hovered)?.OnPointerDown(eventData);
+        UIEventSystem.SendToAll<IPointerDownHandler>(hovered, h => h.OnPointerDown(eventData));
     }
 
     private void Drag(float dragThreshold)
@@ -88,14 +88,21 @@ internal sealed class PointerGesture(PointerEventData eventData)
 
     private void Release(UIGraphic? hovered)
     {
-        UIEventSystem.HandlerFor<IPointerUpHandler>(eventData.PressedGraphic)?.OnPointerUp(eventData);
+        UIEventSystem.SendToAll<IPointerUpHandler>(eventData.PressedGraphic, h => h.OnPointerUp(eventData));
         EndDrag();
         var click = _clickCandidate;
         _clickCandidate = null;
         _dragHandler = null;
         if (click is not null && ReferenceEquals(UIEventSystem.HandlerFor<IPointerClickHandler>(hovered), click) && IsAlive(click))
         {
-            click.OnPointerClick(eventData);
+            if (click is Component c)
+            {
+                UIEventSystem.SendToAll<IPointerClickHandler>(c.SceneObject, h => h.OnPointerClick(eventData));
+            }
+            else
+            {
+                click.OnPointerClick(eventData);
+            }
         }
 
         eventData.PressedGraphic = null;

@@ -74,6 +74,42 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
         return null;
     }
 
+    /// <summary>
+    /// Calls every live handler of type <typeparamref name="T"/> on the object that holds the nearest
+    /// one above the graphic, so several components of one control (a button and its press effect)
+    /// all hear the event.
+    /// </summary>
+    public static void SendToAll<T>(UIGraphic? graphic, Action<T> send)
+        where T : class
+    {
+        if (HandlerFor<T>(graphic) is Component first)
+        {
+            SendToAll(first.SceneObject, send);
+        }
+        else
+        {
+            // A handler that is not a component cannot share an object; only it hears the event.
+            var handler = HandlerFor<T>(graphic);
+            if (handler is not null)
+            {
+                send(handler);
+            }
+        }
+    }
+
+    public static void SendToAll<T>(SceneObject target, Action<T> send)
+        where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            {
+                send(handler);
+            }
+        }
+    }
+
     public void Run(Runtime runtime)
     {
         var pointer = runtime.Feature<PointerDevice>();

@@ -119,6 +119,28 @@ public sealed class UIPointerTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _host.Click("PLAY"));
     }
 
+    [Fact]
+    public void Every_handler_on_the_pressed_object_hears_down_up_and_click()
+    {
+        var effect = _button.SceneObject.AddComponent<PressRecorder>();
+
+        _host.Tap(Center);
+
+        Assert.Equal(["down", "up", "click"], effect.Heard);
+        Assert.Equal(1, _clicks);
+    }
+
+    private sealed class PressRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Heard.Add("down");
+
+        public void OnPointerUp(PointerEventData eventData) => Heard.Add("up");
+
+        public void OnPointerClick(PointerEventData eventData) => Heard.Add("click");
+    }
+
     private sealed class OnlyNamed(string name) : GraphicRaycaster
     {
         protected override bool Accepts(UIGraphic graphic) => graphic.Name == name;

@@ -3,6 +3,7 @@ using Trailshot.Desktop.Input;
 using Trailshot.Desktop.Rendering;
 using Trailshot.Engine.Audio;
 using Trailshot.Engine.Rendering;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Desktop;
 
@@ -57,6 +58,8 @@ public static class WindowLauncher
         runtime.Feature<AudioPlayer>().Backend = audioBackend;
         runtime.Log.Info($"Window {Width} x {Height}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
+        var typing = new RaylibTextInputSource();
+        runtime.Feature<UIEventSystem>().TextInput = typing;
         var background = runtime.Feature<RenderSystem>().Background;
         var delta = 1f / 60f;
         var frames = 0;
@@ -69,6 +72,7 @@ public static class WindowLauncher
             }
 
             var begun = renderer.FramesBegun;
+            typing.Poll();
             runtime.Step(delta);
             // Raylib only polls input and presents at the end of a frame, so there must be one every step.
             if (renderer.FramesBegun == begun)

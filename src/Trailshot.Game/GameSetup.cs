@@ -6,12 +6,19 @@ namespace Trailshot.Game;
 public static class GameSetup
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene => Demo.DemoScene.Name;
+    public static string FirstScene => "00 - Initialization";
 
     public static void Register(Runtime runtime)
     {
         Demo.DemoScene.Register(runtime.Scenes.Registry);
         Demo.PlaceholderScenes.Register(runtime.Scenes.Registry);
+
+        // The real first scene replaces its placeholder.
+        Scripts.General.Initialization.InitializationScene.Register(runtime.Scenes.Registry);
+        Scripts.Modules.Tours.SceneVisuals.TourScene.Register(runtime.Scenes.Registry);
+        Scripts.Modules.Gameplay.GameplayScene.Register(runtime.Scenes.Registry);
         Demo.WidgetDemoScene.Register(runtime.Scenes.Registry);
+        Demo.LoadingDemoScene.Register(runtime.Scenes.Registry);
+        Demo.GearDemoScene.Register(runtime.Scenes.Registry);
     }
 }

@@ -53,12 +53,11 @@ public sealed class DemoSceneTests : IDisposable
     [Theory]
     [InlineData("01 - MainMenu")]
     [InlineData("Tour6-Gameplay")]
-    public void Every_game_scene_name_opens(string scene)
+    public void Every_game_scene_name_opens_in_place_of_the_demo(string scene)
     {
         _game.Load(scene);
 
         Assert.Equal(scene, _host.Runtime.Scenes.ActiveScene.Name);
-        Assert.Contains(scene, _host.Labels);
         Assert.Null(_host.Runtime.FindObjectOfType<DemoWalker>());
     }
 }

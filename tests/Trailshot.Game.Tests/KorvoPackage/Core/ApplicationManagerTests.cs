@@ -31,6 +31,12 @@ public sealed class ApplicationManagerTests : IDisposable
     [InlineData(ApplicationScene.Tour6, "Tour6-Gameplay")]
     public void Each_scene_value_loads_the_scene_of_its_name(ApplicationScene scene, string name)
     {
+        // Navigation is under test, not what the scenes hold, so each stands empty here.
+        foreach (var sceneName in _host.Runtime.Scenes.Registry.Names.ToArray())
+        {
+            _host.Runtime.Scenes.Registry.Register(sceneName, context => context.CreateObject("Empty"));
+        }
+
         _game.Load("01 - MainMenu");
 
         var operation = ApplicationManager.GetLoadSceneAscyncOperation(scene);

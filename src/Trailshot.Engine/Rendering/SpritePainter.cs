@@ -1,0 +1,292 @@
+using System.Numerics;
+
+namespace Trailshot.Engine.Rendering;
+
+/// <summary>
+/// A pixel canvas for pictures made by code: anti-aliased polygons, circles, rounded rectangles and
+/// lines, filled with a colour or a gradient, painted over each other and turned into a
+/// <see cref="Sprite"/>. Coordinates are in pixels from the top left; pixel (x, y) covers the square
+/// from (x, y) to (x + 1, y + 1), so its centre is at (x + 0.5, y + 0.5).
+/// </summary>
+public sealed class SpritePainter
+{
+    // Sub-rows per pixel row when filling polygons: horizontal coverage is exact, vertical comes from these.
+    private const int SubRows = 8;
+
+    // Premultiplied RGBA in 0..1, so painting over semi-transparent pixels composes correctly.
+    private readonly float[] _pixels;
+
+    public SpritePainter(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A canvas needs a positive size, got {width} x {height}.");
+        }
+
+        Width = width;
+        Height = height;
+        _pixels = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>A colour that runs from <paramref name="fromColor"/> at <paramref name="from"/> to <paramref name="toColor"/> at <paramref name="to"/>, constant beyond both ends.</summary>
+    public static Func<Vector2, Color> LinearGradient(Vector2 from, Color fromColor, Vector2 to, Color toColor)
+    {
+        var axis = to - from;
+        var lengthSquared = axis.LengthSquared();
+        return point => lengthSquared <= float.Epsilon
+            ? toColor
+            : Color.Lerp(fromColor, toColor, Vector2.Dot(point - from, axis) / lengthSquared);
+    }
+
+    /// <summary>A colour that runs from <paramref name="inner"/> at <paramref name="centre"/> to <paramref name="outer"/> at <paramref name="radius"/> and beyond.</summary>
+    public static Func<Vector2, Color> RadialGradient(Vector2 centre, float radius, Color inner, Color outer) =>
+        point => radius <= float.Epsilon ? outer : Color.Lerp(inner, outer, Vector2.Distance(point, centre) / radius);
+
+    /// <summary>Sets every pixel to <paramref name="color"/>, transparency included.</summary>
+    public void Clear(Color color)
+    {
+        var (r, g, b, a) = Premultiplied(color);
+        for (var i = 0; i < _pixels.Length; i += 4)
+        {
+            _pixels[i] = r;
+            _pixels[i + 1] = g;
+            _pixels[i + 2] = b;
+            _pixels[i + 3] = a;
+        }
+    }
+
+    public void FillPolygon(IReadOnlyList<Vector2> points, Color color) => FillPolygon(points, _ => color);
+
+    /// <summary>Fills a closed polygon (the last point joins the first) by the non-zero rule, so overlapping parts stay filled.</summary>
+    public void FillPolygon(IReadOnlyList<Vector2> points, Func<Vector2, Color> paint)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentNullException.ThrowIfNull(paint);
+        if (points.Count < 3)
+        {
+            return;
+        }
+
+        var minY = float.MaxValue;
+        var maxY = float.MinValue;
+        foreach (var p in points)
+        {
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        var firstRow = Math.Max(0, (int)MathF.Floor(minY));
+        var lastRow = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) - 1);
+        var coverage = new float[Width + 1];
+        var crossings = new List<(float X, int Winding)>();
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            Array.Clear(coverage);
+            var touched = false;
+            for (var sub = 0; sub < SubRows; sub++)
+            {
+                var y = row + ((sub + 0.5f) / SubRows);
+                crossings.Clear();
+                for (var i = 0; i < points.Count; i++)
+                {
+                    var a = points[i];
+                    var b = points[(i + 1) % points.Count];
+                    if (a.Y == b.Y || y < MathF.Min(a.Y, b.Y) || y >= MathF.Max(a.Y, b.Y))
+                    {
+                        continue;
+                    }
+
+                    var x = a.X + ((y - a.Y) / (b.Y - a.Y) * (b.X - a.X));
+                    crossings.Add((x, b.Y > a.Y ? 1 : -1));
+                }
+
+                crossings.Sort((l, r) => l.X.CompareTo(r.X));
+                var winding = 0;
+                for (var i = 0; i < crossings.Count - 1; i++)
+                {
+                    winding += crossings[i].Winding;
+                    if (winding != 0)
+                    {
+                        AddSpan(coverage, crossings[i].X, crossings[i + 1].X, 1f / SubRows);
+                        touched = true;
+                    }
+                }
+            }
+
+            if (touched)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    if (coverage[x] > 0f)
+                    {
+                        Blend(x, row, paint(new Vector2(x + 0.5f, row + 0.5f)), MathF.Min(coverage[x], 1f));
+                    }
+                }
+            }
+        }
+    }
+
+    public void FillCircle(Vector2 centre, float radius, Color color) => FillCircle(centre, radius, _ => color);
+
+    public void FillCircle(Vector2 centre, float radius, Func<Vector2, Color> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        FillShape(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius, paint, p => Vector2.Distance(p, centre) - radius);
+    }
+
+    public void FillRoundedRectangle(float x, float y, float width, float height, float radius, Color color) =>
+        FillRoundedRectangle(x, y, width, height, radius, _ => color);
+
+    /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> (0 gives square corners).</summary>
+    public void FillRoundedRectangle(float x, float y, float width, float height, float radius, Func<Vector2, Color> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        if (width <= 0f || height <= 0f)
+        {
+            return;
+        }
+
+        var half = new Vector2(width / 2f, height / 2f);
+        var centre = new Vector2(x, y) + half;
+        var r = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
+        FillShape(x, y, x + width, y + height, paint, p =>
+        {
+            // Distance to a box shrunk by the radius, less the radius: negative inside.
+            var q = Vector2.Abs(p - centre) - half + new Vector2(r);
+            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+        });
+    }
+
+    /// <summary>A straight line <paramref name="width"/> pixels wide with round ends.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var half = width / 2f;
+        if (half <= 0f)
+        {
+            return;
+        }
+
+        var segment = to - from;
+        var lengthSquared = segment.LengthSquared();
+        FillShape(
+            MathF.Min(from.X, to.X) - half,
+            MathF.Min(from.Y, to.Y) - half,
+            MathF.Max(from.X, to.X) + half,
+            MathF.Max(from.Y, to.Y) + half,
+            _ => color,
+            p =>
+            {
+                var t = lengthSquared <= float.Epsilon ? 0f : Math.Clamp(Vector2.Dot(p - from, segment) / lengthSquared, 0f, 1f);
+                return Vector2.Distance(p, from + (segment * t)) - half;
+            });
+    }
+
+    /// <summary>The straight-alpha colour of one pixel.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var i = Index(x, y);
+        var a = _pixels[i + 3];
+        if (a <= 0f)
+        {
+            return Color.Clear;
+        }
+
+        return Color.FromFloats(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
+    }
+
+    /// <summary>A new sprite of the canvas as it is now; painting on afterwards does not change it.</summary>
+    public Sprite ToSprite(string name)
+    {
+        var bytes = new byte[Width * Height * 4];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var c = GetPixel(x, y);
+                var i = Index(x, y);
+                bytes[i] = c.R;
+                bytes[i + 1] = c.G;
+                bytes[i + 2] = c.B;
+                bytes[i + 3] = c.A;
+            }
+        }
+
+        return new Sprite(name, Width, Height, bytes);
+    }
+
+    private static (float R, float G, float B, float A) Premultiplied(Color color)
+    {
+        var a = color.A / 255f;
+        return (color.R / 255f * a, color.G / 255f * a, color.B / 255f * a, a);
+    }
+
+    // Adds coverage for the span [x0, x1) of one sub-row, with the partly covered end pixels getting their share.
+    private void AddSpan(float[] coverage, float x0, float x1, float weight)
+    {
+        x0 = Math.Clamp(x0, 0f, Width);
+        x1 = Math.Clamp(x1, 0f, Width);
+        if (x1 <= x0)
+        {
+            return;
+        }
+
+        var first = (int)x0;
+        var last = Math.Min((int)x1, Width - 1);
+        if (first == last)
+        {
+            coverage[first] += (x1 - x0) * weight;
+            return;
+        }
+
+        coverage[first] += (first + 1 - x0) * weight;
+        for (var x = first + 1; x < last; x++)
+        {
+            coverage[x] += weight;
+        }
+
+        coverage[last] += (x1 - last) * weight;
+    }
+
+    // Fills by a signed distance (negative inside): a pixel within half a pixel of the edge is partly covered.
+    private void FillShape(float left, float top, float right, float bottom, Func<Vector2, Color> paint, Func<Vector2, float> distance)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(left) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(top) - 1);
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right) + 1);
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom) + 1);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var centre = new Vector2(x + 0.5f, y + 0.5f);
+                var cover = Math.Clamp(0.5f - distance(centre), 0f, 1f);
+                if (cover > 0f)
+                {
+                    Blend(x, y, paint(centre), cover);
+                }
+            }
+        }
+    }
+
+    // Source over, with the source's alpha scaled by how much of the pixel the shape covers.
+    private void Blend(int x, int y, Color color, float cover)
+    {
+        var (r, g, b, a) = Premultiplied(color);
+        r *= cover;
+        g *= cover;
+        b *= cover;
+        a *= cover;
+        var i = Index(x, y);
+        var keep = 1f - a;
+        _pixels[i] = r + (_pixels[i] * keep);
+        _pixels[i + 1] = g + (_pixels[i + 1] * keep);
+        _pixels[i + 2] = b + (_pixels[i + 2] * keep);
+        _pixels[i + 3] = a + (_pixels[i + 3] * keep);
+    }
+
+    private int Index(int x, int y) => ((y * Width) + x) * 4;
+}

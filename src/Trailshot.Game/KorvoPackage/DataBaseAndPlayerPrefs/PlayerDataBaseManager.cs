@@ -1,0 +1,85 @@
+using Database;
+using KorvoPackage.DatabaseAndData;
+using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay.Gear;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.Leaderboards;
+using Scripts.Modules.TrophiesModule;
+using Scripts.Modules.Tours;
+using Scripts.Modules.TutorialModule;
+using Trailshot.Engine.Core;
+
+namespace KorvoPackage.DataBaseAndPlayerPrefs;
+
+/// <summary>
+/// The one way to read and change the player record. It loads the record file as soon as it comes
+/// up and writes the whole record after every change (write-through), before raising its events.
+/// Sub-records are handed out by reference: whoever changes one calls <see cref="SaveDataToDatabase"/>.
+/// </summary>
+public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseManager>
+{
+    /// <summary>The asset whose record is the live one; set by the scene, else the first-run record asset.</summary>
+    public DatabaseData? SO_database;
+
+    static PlayerDataBaseManager() => StaticState.Register(() =>
+    {
+        OnChangedItem = null;
+        OnChangedPlayerName = null;
+    });
+
+    /// <summary>Raised after every change of an item amount, once the record is saved.</summary>
+    public static event Action? OnChangedItem;
+
+    /// <summary>Raised after a rename, once the record is saved.</summary>
+    public static event Action? OnChangedPlayerName;
+
+    public List<S_ItemAmount> Items => Record.Items ??= [];
+
+    public GearSaveData GearSaveData => Record.GearSaveData ??= new GearSaveData();
+
+    public ChestsSaveData ChestsSaveData => Record.ChestsSaveData ??= new ChestsSaveData();
+
+    public TrophiesSaveData TrophiesSaveData => Record.TrophiesSaveData ??= new TrophiesSaveData();
+
+    public TourSaveData TourSaveData => Record.tourSaveData ??= new TourSaveData();
+
+    public TutorialSaveData TutorialSaveData => Record.tutorialSaveData ??= new TutorialSaveData();
+
+    public LeaderboardsSaveData LeaderboardSaveData => Record.leaderboardsSaveData ??= new LeaderboardsSaveData();
+
+    public bool IsSoundActive => Record.IsSoundActive;
+
+    public int MatchesCompleted => Record.MatchesCompleted;
+
+    public int MatchesWon => Record.MatchesWon;
+
+    public string GetUserId => Record.userId ??= string.Empty;
+
+    public string GetUserSecret => Record.userSecret ??= string.Empty;
+
+    private DatabaseDataClass Record
+    {
+        get
+        {
+            SO_database ??= DatabaseData.LoadFirstRunRecord();
+            return SO_database.databaseData ??= new DatabaseDataClass();
+        }
+    }
+
+    /// <summary>Loads the record file into the live record again. Nothing in the game calls it.</summary>
+    public void LoadDataFromDatabase()
+    {
+        var database = SO_database ?? DatabaseData.LoadFirstRunRecord();
+        AESDataClassesHelper.LoadDataFromDataBase(ref database);
+        SO_database = database;
+    }
+
+    /// <summary>Writes the whole live record to the record file now.</summary>
+    public void SaveDataToDatabase() => AESDataClassesHelper.SaveDataToDataBase(SO_database);
+
+    protected override void OnInstanceAwake() => LoadDataFromDatabase();
+
+    private static void RaiseChangedItem() => OnChangedItem?.Invoke();
+
+    private static void RaiseChangedPlayerName() => OnChangedPlayerName?.Invoke();
+}

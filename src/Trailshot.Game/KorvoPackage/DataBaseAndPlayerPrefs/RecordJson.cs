@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace KorvoPackage.DatabaseAndData;
+
+/// <summary>
+/// How the player record is written as JSON: its fields under their own names in declaration order,
+/// compact, enumerations as integers, reals in their shortest invariant form. Read-only properties are
+/// conveniences and stay out of the file. Reading ignores keys it does not know and keeps the
+/// constructor's value for keys the file lacks.
+/// </summary>
+public static class RecordJson
+{
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+
+        // A stray NaN in a list of precisions must not make the whole save fail.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyWritableMembers } },
+    };
+
+    public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    /// <summary>Parses UTF-8 JSON, with or without a byte-order mark.</summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> utf8Json)
+    {
+        if (utf8Json.StartsWith(Utf8ByteOrderMark))
+        {
+            utf8Json = utf8Json[Utf8ByteOrderMark.Length..];
+        }
+
+        return JsonSerializer.Deserialize<T>(utf8Json, Options);
+    }
+
+    private static void KeepOnlyWritableMembers(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        for (var i = typeInfo.Properties.Count - 1; i >= 0; i--)
+        {
+            var property = typeInfo.Properties[i];
+            if (property.AttributeProvider is System.Reflection.PropertyInfo && property.Set is null)
+            {
+                typeInfo.Properties.RemoveAt(i);
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Scripts.General.Advertise.Sdk;
+
+internal enum AdUnitState
+{
+    Empty,
+    Loading,
+    Ready,
+    Showing,
+}

@@ -1,0 +1,39 @@
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.Modules.Leaderboards.Division;
+using Trailshot.Engine.Logging;
+
+namespace Scripts.General.Analytics;
+
+// The weekly league: progress on the board after each applied reply, and the result at the week end.
+public static partial class AnalyticEventsManager
+{
+    /// <summary>Sent only when the player's score differs between the previous and the current board.</summary>
+    public static void LeagueProgress()
+    {
+        if (AnalyticsSources.PlayerLeagueScores is not { } scores || PlayerDataBaseManager.Instance is not { } record)
+        {
+            Logger.Error("[Analytics] league_progress is not sent: the league boards or the player record are missing.");
+            return;
+        }
+
+        var (before, now) = scores();
+        if (before == now)
+        {
+            return;
+        }
+
+        SendDesign("league_progress:" + Number(record.LeaderboardSaveData.currentSeason) + ":" + Number(now - before) + ":" + Number(now));
+    }
+
+    public static void LeagueResult(int finalPosition, bool changedDivision, DivisionTag newDivision)
+    {
+        var divisionName = AnalyticsSources.DivisionName?.Invoke(newDivision);
+        if (divisionName is null)
+        {
+            Logger.Error($"[Analytics] league_result is not sent: there is no division {newDivision}.");
+            return;
+        }
+
+        SendDesign("league_result:" + Number(finalPosition) + ":" + (changedDivision ? "True" : "False") + ":" + WithoutSpaces(divisionName));
+    }
+}

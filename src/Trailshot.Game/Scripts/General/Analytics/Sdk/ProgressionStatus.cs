@@ -1,0 +1,8 @@
+namespace Scripts.General.Analytics.Sdk;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,100 @@
+using KorvoPackage.Core;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.Audio;
+using Scripts.General.Advertise;
+using Scripts.General.Analytics;
+using Scripts.General.InternetConnection;
+using Scripts.General.UI;
+using Scripts.Modules.Chests;
+using Scripts.Modules.Chests.FreeChests;
+using Scripts.Modules.Gameplay.AnimalModule;
+using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.Gear.Data;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Loading;
+using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Tours;
+using Scripts.Modules.TrophiesModule;
+using Trailshot.Engine.Assets;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Scenes;
+
+namespace Scripts.General.Initialization;
+
+/// <summary>
+/// The first scene: the persistent services in the order they must come up (the player record before
+/// the game manager, which stamps the first start into it), then the start-up and its three steps.
+/// </summary>
+public static class InitializationScene
+{
+    public const string VisualSettingsAsset = "General/AllGameVisualSettingsData";
+
+    /// <summary>Minimum time the first loading screen stays up, counted from start-up.</summary>
+    public const float LoadingScreenMinimumSeconds = 1.5f;
+
+    public static void Register(SceneRegistry registry) =>
+        registry.Register(ApplicationManager.GetSceneName(ApplicationScene.Setup)!, Build);
+
+    private static void Build(SceneBuildContext context)
+    {
+        var assets = context.Runtime.Services?.Assets;
+        context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
+        BuildGameManager(context, assets);
+        context.CreateObject("AudioManager").AddComponent<AudioManager>();
+
+        var internet = context.CreateObject("InternetConnectionManager");
+        internet.AddComponent<InternetConnectionManager>();
+        var blocker = internet.AddComponent<NoInternetBlockerManager>();
+        blocker.noInternetConnectionPrefab = NoInternetBlockerUITemplate.Create();
+
+        var sdks = context.CreateObject("Sdks");
+        sdks.AddComponent<AnalyticsSdkInitialize>();
+        sdks.AddComponent<SocialSdkInitialize>();
+
+        BuildStartUp(context, blocker);
+    }
+
+    private static void BuildGameManager(SceneBuildContext context, DataAssetRegistry? assets)
+    {
+        var o = context.CreateObject("GameManager");
+        var gm = o.AddComponent<GameManager>();
+        // Animals first: tours name them; the gear names the tours that unlock it.
+        gm.animalsSettings = assets is null ? null : AnimalsSettingsLoader.Load(assets);
+        gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
+        gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
+        gm.allGameVisualSettingsData = assets is not null && assets.TryLoad<AllGameVisualSettingsData>(VisualSettingsAsset, out var visuals) ? visuals : null;
+        gm.itemsManager = o.AddComponent<ItemsManager>();
+        gm.chestManager = o.AddComponent<ChestManager>();
+        gm.freeChestManager = o.AddComponent<FreeChestManager>();
+        gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
+        gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
+        gm.trophiesManager = o.AddComponent<TrophiesManager>();
+        gm.gameInfoManager = o.AddComponent<GameInfoManager>();
+
+        var loading = o.AddComponent<LoadingManager>();
+        loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);
+        loading.timeToWaitAfterLoadingSceneFinished = LoadingScreenMinimumSeconds;
+        gm.loadingManager = loading;
+
+        var ads = o.AddComponent<AdvertiseManager>();
+        var adService = o.AddComponent<AdvertiseService>();
+        adService.advertiseManager = ads;
+        gm.advertiseManager = ads;
+        gm.advertiseService = adService;
+    }
+
+    private static void BuildStartUp(SceneBuildContext context, NoInternetBlockerManager blocker)
+    {
+        var o = context.CreateObject("GameInitialize");
+        var start = o.AddComponent<GameInitialize>();
+        var internetStep = context.CreateObject("InternetConnectionInitializationStep", o.Transform).AddComponent<InternetConnectionInitializationStep>();
+        internetStep.noInternetBlockerManager = blocker;
+        start.initializeSteps =
+        [
+            context.CreateObject("AdsSdkInitializationStep", o.Transform).AddComponent<AdsSdkInitializationStep>(),
+            internetStep,
+            context.CreateObject("RegisterUserInitializationStep", o.Transform).AddComponent<RegisterUserInitializationStep>(),
+        ];
+    }
+}

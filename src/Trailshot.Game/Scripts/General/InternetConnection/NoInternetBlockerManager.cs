@@ -1,0 +1,143 @@
+using System.Collections;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Routines;
+
+namespace Scripts.General.InternetConnection;
+
+/// <summary>
+/// Holds the player at a blocking popup while the device is offline. While no popup is shown it checks
+/// again every few seconds of game time and confirms each connection it finds; once blocking, only the
+/// popup's button checks, and a check that finds a connection removes the popup and confirms.
+/// </summary>
+public sealed class NoInternetBlockerManager : Component
+{
+    public Template<NoInternetBlockerUI>? noInternetConnectionPrefab;
+
+    /// <summary>Seconds of game time between checks while not blocking.</summary>
+    public float timeToCheckInternet = 5f;
+
+    public NoInternetBlockerUI? noInternetConnectionUIObject;
+    public bool showingNoInternetConnectionUI;
+
+    private TimedRoutine? _recheck;
+
+    /// <summary>Raised on every check that finds a connection.</summary>
+    public event Action? OnConfirmInternetConnection;
+
+    public void Initialize()
+    {
+        showingNoInternetConnectionUI = false;
+        CheckInternetConnectionAtEndOfLoad();
+    }
+
+    public void CheckInternetConnectionAtEndOfLoad()
+    {
+        CheckInternetConnection();
+        StartRecheck();
+    }
+
+    /// <summary>Asks for the connection state; the answer arrives before this returns.</summary>
+    public void CheckInternetConnection()
+    {
+        var connection = InternetConnectionManager.Instance;
+        if (connection is null)
+        {
+            Runtime.Log.Error("[Internet] There is no internet connection manager to ask.");
+            return;
+        }
+
+        InternetConnectionManager.OnGetInternetConnectionInformation += OnGetInternetInformation;
+        connection.CheckInternetConnection();
+        // Normally already gone (each answer unsubscribes); this keeps a missed answer from lingering.
+        InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+    }
+
+    private void OnGetInternetInformation(bool hasInternet, bool usingData)
+    {
+        InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+        if (showingNoInternetConnectionUI)
+        {
+            if (!hasInternet)
+            {
+                return;
+            }
+
+            showingNoInternetConnectionUI = false;
+            if (noInternetConnectionUIObject != null)
+            {
+                Runtime.Destroy(noInternetConnectionUIObject.SceneObject);
+            }
+
+            noInternetConnectionUIObject = null;
+            StartRecheck();
+            Confirm();
+            return;
+        }
+
+        if (hasInternet)
+        {
+            Confirm();
+            return;
+        }
+
+        ShowBlocker();
+    }
+
+    private void ShowBlocker()
+    {
+        if (noInternetConnectionUIObject != null)
+        {
+            // Still on screen from before: one popup is enough.
+            showingNoInternetConnectionUI = true;
+            return;
+        }
+
+        if (noInternetConnectionPrefab is null)
+        {
+            // Without a popup the player could never press "check again", so keep checking on the timer.
+            Runtime.Log.Error("[Internet] No template for the no-internet popup; checking again on the timer instead.");
+            return;
+        }
+
+        noInternetConnectionUIObject = noInternetConnectionPrefab.Instantiate(Transform);
+        noInternetConnectionUIObject.CheckAgainButton?.OnClick.AddListener(CheckInternetConnection);
+        showingNoInternetConnectionUI = true;
+    }
+
+    private void Confirm()
+    {
+        var listeners = OnConfirmInternetConnection;
+        if (listeners is null)
+        {
+            return;
+        }
+
+        foreach (var listener in listeners.GetInvocationList().Cast<Action>())
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                Runtime.Log.Error($"[Internet] A listener of the connection confirmation failed: {e}");
+            }
+        }
+    }
+
+    /// <summary>One re-check routine at a time, or confirmations would double up.</summary>
+    private void StartRecheck()
+    {
+        StopRoutine(_recheck);
+        _recheck = StartRoutine(IE_CheckInternetConnection());
+    }
+
+    private IEnumerator IE_CheckInternetConnection()
+    {
+        while (!showingNoInternetConnectionUI)
+        {
+            yield return new WaitForSeconds(timeToCheckInternet);
+            CheckInternetConnection();
+        }
+    }
+}

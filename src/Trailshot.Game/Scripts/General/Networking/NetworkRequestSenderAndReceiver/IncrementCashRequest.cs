@@ -1,0 +1,6 @@
+namespace Networking;
+
+internal sealed class IncrementCashRequest
+{
+    public int amount;
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using KorvoPackage.Networking;
+using Trailshot.Engine.Logging;
+
+namespace Networking;
+
+// The weekly cash leaderboard: reading the player's board, and adding the cash won in a match.
+public static partial class NetworkRequestSenderAndReceiver
+{
+    private const string LeaderboardError = "[Get Leaderboards] Error sending GetLeaderboard request: ";
+
+    /// <summary>Asks for the player's weekly board; without a user id there is no board to ask for, and nothing is sent.</summary>
+    public static void GetWeeklyLeaderboard()
+    {
+        var userId = UserId;
+        if (string.IsNullOrEmpty(userId))
+        {
+            return;
+        }
+
+        var url = GetServiceUrl(ServiceType.GetWeeklyLeaderboard) + "/" + Uri.EscapeDataString(userId);
+        Logger.Info("[Get Leaderboards] sending url: " + url);
+        NetworkManager.GetMessage(url, null, GetWeeklyLeaderboardCallback);
+    }
+
+    /// <summary>Sent even before registration (with an empty user id), without identity headers.</summary>
+    public static void IncrementCashLeaderboard(int cashAmount)
+    {
+        var url = GetServiceUrl(ServiceType.IncrementCashLeaderboard) + UserIdQuery;
+        var body = Encoding.UTF8.GetBytes(ServiceJson.Write(new IncrementCashRequest { amount = cashAmount }));
+        NetworkManager.PostMessage(url, body, Mime.json, null, IncrementCashLeaderboardCallback);
+    }
+
+    private static void GetWeeklyLeaderboardCallback(HttpMessageResponse response)
+    {
+        var status = StatusText(response.code);
+        if (response.code != HttpStatusCode.OK || !HasUsableBody(response))
+        {
+            Raise(OnFailedToRetrieveWeeklyLeaderboardData, nameof(OnFailedToRetrieveWeeklyLeaderboardData));
+            Logger.Error(LeaderboardError + status);
+            return;
+        }
+
+        Logger.Info("[Get Leaderboards] Success\n" + response.data);
+        try
+        {
+            var decoded = ServiceJson.Read<LeaderboardDataResponse>(response.data) ?? throw new JsonException("The leaderboard reply is empty.");
+            OnRetrievedWeeklyLeaderboardData?.Invoke(new LeaderboardDataResponse
+            {
+                current = decoded.current,
+                previous = decoded.previous,
+                movement = decoded.movement,
+                meta = decoded.meta,
+            });
+        }
+        catch (Exception e)
+        {
+            Raise(OnFailedToRetrieveWeeklyLeaderboardData, nameof(OnFailedToRetrieveWeeklyLeaderboardData));
+            Logger.Error(LeaderboardError + status);
+            Logger.Error("[Get Leaderboards] " + e.Message);
+        }
+    }
+
+    private static void IncrementCashLeaderboardCallback(HttpMessageResponse response)
+    {
+        if (response.code != HttpStatusCode.OK)
+        {
+            Logger.Error("[INCREMENT CASH] Error: " + StatusText(response.code));
+            return;
+        }
+
+        Logger.Info("[INCREMENT CASH] Success: " + StatusText(response.code));
+        RefreshLeaderboards();
+    }
+}

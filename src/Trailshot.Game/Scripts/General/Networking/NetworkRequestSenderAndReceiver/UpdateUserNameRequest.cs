@@ -1,0 +1,6 @@
+namespace Networking;
+
+internal sealed class UpdateUserNameRequest
+{
+    public string? name;
+}

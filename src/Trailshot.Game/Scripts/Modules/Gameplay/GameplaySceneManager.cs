@@ -1,0 +1,178 @@
+using Scripts.General;
+using Scripts.General.Analytics;
+using Scripts.Modules.Gameplay.Audio;
+using Scripts.Modules.Gameplay.PlayerStats;
+using Scripts.Modules.Gameplay.ScoreModule;
+using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Gameplay.StagesModule;
+using Scripts.Modules.Gameplay.TimeRecorder;
+using Scripts.Modules.Inputs;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Spatial;
+
+namespace Scripts.Modules.Gameplay;
+
+/// <summary>
+/// The match scene's single locator: every match component reaches the others through
+/// <see cref="Instance"/>. It owns both sides' state and runs the match start-up in a fixed order,
+/// which also fixes the order in which observers hear each match channel.
+/// </summary>
+public class GameplaySceneManager : Component, IInitializable
+{
+    public static GameplaySceneManager? Instance;
+
+    public GameplayData? gameplayData;
+    public SlowMotionManager? slowMotionManager;
+    public Camera? gameplayCamera;
+    public StageManager? stageManager;
+    public ScoreManager? scoreManager;
+    public TimeRecorderManager? debugTimeRecorder;
+    public GameplayControls? gameplayControls;
+    public PlayerGameStats? playerGameStats;
+    public EnemyGameStats? enemyGameStats;
+    public int previousHunterGameExp = -1;
+    public bool hasInitializedGameplay;
+    public bool isPaused;
+
+    // The pre-hunt popup closed while paused: aiming comes up as soon as the pause ends.
+    private bool initializeGameplayPending;
+
+    static GameplaySceneManager() => StaticState.Register(() => Instance = null);
+
+    public GameplaySceneListenerManager? Listeners { get; set; }
+
+    public GameplaySoundManager? SoundManager { get; set; }
+
+    public GameplayData? GameplayData => gameplayData;
+
+    public SlowMotionManager? SlowMotionManager => slowMotionManager;
+
+    public Camera? GameplayCamera => gameplayCamera;
+
+    public StageManager? StageManager => stageManager;
+
+    public ScoreManager? ScoreManager => scoreManager;
+
+    public GameplayControls? GameplayControls => gameplayControls;
+
+    public PlayerGameStats? PlayerGameStats => playerGameStats;
+
+    public EnemyGameStats? EnemyGameStats => enemyGameStats;
+
+    public int PreviousHunterGameExp
+    {
+        get => previousHunterGameExp;
+        set => previousHunterGameExp = value;
+    }
+
+    public bool HasInitializedGameplay => hasInitializedGameplay;
+
+    /// <summary>The side whose turn it is; every formula that depends on the shooter reads this.</summary>
+    public PlayerGameStats? PlayingPlayerStats => stageManager is { isHumanPlayerTurn: true } ? playerGameStats : enemyGameStats;
+
+    public virtual void Initialize()
+    {
+        Time.TimeScale = 1f;
+
+        Listeners = new GameplaySceneListenerManager();
+        gameplayControls = new GameplayControls();
+        playerGameStats = new PlayerGameStats();
+        enemyGameStats = new EnemyGameStats();
+        SoundManager = new GameplaySoundManager();
+        debugTimeRecorder?.Initialize();
+
+        playerGameStats.Initialize();
+        enemyGameStats.Initialize();
+
+        GameplaySceneHooks.TerminateAimView?.Invoke();
+        GameplaySceneHooks.InitializeRecorder?.Invoke();
+
+        if (stageManager is null)
+        {
+            Trailshot.Engine.Logging.Logger.Error("[Match] The match scene has no stage manager; the match cannot start.");
+            return;
+        }
+
+        stageManager.Initialize(OnFinishInitializeStage);
+    }
+
+    public void OnFinishInitializeStage()
+    {
+        GameplaySceneHooks.InitializeUi?.Invoke();
+        scoreManager?.Initialize();
+        GameplaySceneHooks.InitializeEndGame?.Invoke();
+        GameplaySceneHooks.InitializeOpponentAim?.Invoke();
+        GameplaySceneHooks.TryStartFirstGameplayTutorial?.Invoke();
+        AnalyticEventsManager.StartGame();
+    }
+
+    /// <summary>The player closed the pre-hunt popup. While paused, aiming waits for the end of the pause.</summary>
+    public void InitializeGameplay()
+    {
+        if (isPaused)
+        {
+            initializeGameplayPending = true;
+            return;
+        }
+
+        initializeGameplayPending = false;
+        hasInitializedGameplay = true;
+        GameplaySceneHooks.HookAimInput?.Invoke();
+    }
+
+    /// <summary>The tutorial's pause: only the aim input stops; time, the animal and the banners go on.</summary>
+    public void PauseGameplay()
+    {
+        isPaused = true;
+        GameplaySceneHooks.UnhookAimInput?.Invoke();
+    }
+
+    /// <summary>
+    /// Ends the tutorial's pause and gives aiming back once the pre-hunt popup has closed, whether
+    /// it closed before the pause or during it.
+    /// </summary>
+    public void UnpauseGameplay()
+    {
+        isPaused = false;
+        if (hasInitializedGameplay || initializeGameplayPending)
+        {
+            InitializeGameplay();
+        }
+    }
+
+    // A second locator while a live one exists stays inert: it neither registers nor starts a match.
+    protected override void Awake()
+    {
+        if (Instance is not null && !Instance.IsDestroyed)
+        {
+            return;
+        }
+
+        Instance = this;
+        Initialize();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Instance == this)
+        {
+            gameplayControls?.Enable();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this)
+        {
+            gameplayControls?.Disable();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Scripts.Modules.Gameplay.StagesModule.Listeners;
+using Trailshot.Engine.Core;
+
+namespace Scripts.Modules.Gameplay.TimeRecorder;
+
+using Scripts.Utils.ObserverModule;
+
+/// <summary>
+/// Developers' recorder of turn times: on while the human plays a turn, off when the turn ends other
+/// than by an escape. It never unsubscribes; the channels end with the match scene.
+/// </summary>
+public class TimeRecorderManager : Component, IObserver<OnRoundStartListenerData>, IObserver<OnRoundFinishListenerData>
+{
+    /// <summary>Whether the recorder listens at all.</summary>
+    public bool canRecord;
+    public bool isRecording;
+    public float elapsedTime;
+
+    public bool IsPlayerTurn => GameplaySceneManager.Instance?.StageManager?.isHumanPlayerTurn ?? false;
+
+    public void Initialize()
+    {
+        if (!canRecord || GameplaySceneManager.Instance?.Listeners is not { } listeners)
+        {
+            return;
+        }
+
+        listeners.OnRoundStartListener.Subscribe(this);
+        listeners.OnRoundFinishListener.Subscribe(this);
+    }
+
+    public void ReceiveNotification(OnRoundStartListenerData? data)
+    {
+        if (IsPlayerTurn)
+        {
+            isRecording = true;
+        }
+    }
+
+    public void ReceiveNotification(OnRoundFinishListenerData? data)
+    {
+        if (isRecording && data is { IsFinishPath: false })
+        {
+            isRecording = false;
+            elapsedTime = 0f;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Scripts.Modules.ItemModule;
+
+/// <summary>
+/// The identity of every countable thing. Saved as its integer value, so members never move.
+/// </summary>
+public enum ItemKey
+{
+    CASH = 0,
+    GEM = 1,
+    REALMONEY = 2,
+    dailyMissionsXp = 3,
+    weeklyMissionsXp = 4,
+    WoodChest = 5,
+    BronzeChest = 6,
+    SilverChest = 7,
+    GoldChest = 8,
+    StarterAmmo = 9,
+    RipperAmmo = 10,
+    PiercerAmmo = 11,
+    TracerAmmo = 12,
+    InfernoAmmo = 13,
+    Rem700 = 14,
+    Rem700_Phantom = 15,
+    Rem700_Tiger = 16,
+    Win70 = 17,
+    Win70_Pixel = 18,
+    Win70_Regal = 19,
+    SVD = 20,
+    SVD_Desert = 21,
+    SVD_Imperial = 22,
+    MRAD = 23,
+    MRAD_Blaze = 24,
+    MRAD_Viper = 25,
+    AXMC = 26,
+    AXMC_Frost = 27,
+    AXMC_Neo = 28,
+    M107 = 29,
+    M107_DesertMauler = 30,
+    M107_Doombreaker = 31,
+    AWM = 32,
+    AWM_GlacierCut = 33,
+    AWM_FrostbiteEdge = 34,
+    ShopWoodChest = 35,
+    ShopBronzeChest = 36,
+    ShopSilverChest = 37,
+    ShopGoldChest = 38,
+}

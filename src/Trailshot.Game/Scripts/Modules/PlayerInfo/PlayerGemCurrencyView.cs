@@ -1,0 +1,11 @@
+using Scripts.Modules.ItemModule;
+
+namespace Scripts.Modules.PlayerInfo;
+
+/// <summary>The header's gems; its plus button opens the shop at the gem deals.</summary>
+public sealed class PlayerGemCurrencyView : PlayerCurrencyView
+{
+    public override void UpdateAmount() => ShowAmountOf(ItemKey.GEM);
+
+    public override void OnClickOnPlusButton() => OpenShopAt(GemDealsContainer);
+}

@@ -1,0 +1,74 @@
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.Shop;
+using Trailshot.Engine.Logging;
+
+namespace Scripts.Modules.Purchase;
+
+/// <summary>
+/// Every spending of cash or gems: either the whole price is taken and the caller's purchased action
+/// runs, or nothing is taken, the not-purchased action runs and, for cash or gems, a popup offers to
+/// cover the shortfall. A shortfall is not an error and is not logged.
+/// </summary>
+public static class PurchaseManager
+{
+    public const string PurchaseReason = "Purchase";
+
+    /// <param name="allowGemsPopup">Whether a gem shortfall opens the "Not Enough Gems" popup.</param>
+    public static void TryPurchase(S_ItemAmount cost, Action? purchaseAction, Action? didNotPurchaseAction, bool allowGemsPopup)
+    {
+        if (PlayerDataBaseManager.Instance is not { } record)
+        {
+            Logger.Error("[Purchase] There is no player record to pay from; nothing was bought.");
+            return;
+        }
+
+        var have = record.GetItemAmount(cost.Key);
+        if (have >= cost.Amount)
+        {
+            record.RemoveItem(cost, PurchaseReason);
+            purchaseAction?.Invoke();
+            return;
+        }
+
+        didNotPurchaseAction?.Invoke();
+        var shortfall = cost.RoundedAmount - have;
+        if (cost.Key == ItemKey.CASH)
+        {
+            Popups?.ShowBuyCashPopUp(shortfall);
+        }
+        else if (cost.Key == ItemKey.GEM && allowGemsPopup)
+        {
+            Popups?.ShowBuyGemsPopUp(shortfall);
+        }
+    }
+
+    /// <summary>Buys a deal at its price; a price in real money is granted without payment.</summary>
+    public static void TryPurchaseShopDeal(ShopDeal shopDeal, Action? purchaseAction, Action? didNotPurchaseAction)
+    {
+        if (shopDeal.Cost.Key == ItemKey.REALMONEY)
+        {
+            purchaseAction?.Invoke();
+            return;
+        }
+
+        // Unlike a plain price, a deal always offers gems for a gem shortfall.
+        TryPurchase(shopDeal.Cost, purchaseAction, didNotPurchaseAction, allowGemsPopup: true);
+    }
+
+    private static PurchasePopUpManager? Popups
+    {
+        get
+        {
+            var popups = GameManager.Instance?.PurchasePopUpManager;
+            if (!popups)
+            {
+                Logger.Warning("[Purchase] There is no purchase popup service to offer the shortfall.");
+                return null;
+            }
+
+            return popups;
+        }
+    }
+}

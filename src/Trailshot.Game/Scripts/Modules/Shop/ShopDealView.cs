@@ -1,0 +1,181 @@
+using System.Globalization;
+using KorvoPackage.CurrencyTravelEffectManager;
+using Scripts.General;
+using Scripts.Modules.Gameplay.Gear;
+using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Logging;
+using Trailshot.Engine.Rendering;
+using Trailshot.Engine.UI;
+
+namespace Scripts.Modules.Shop;
+
+/// <summary>
+/// A deal card: the deal's picture, reward and price, and a buy button that asks for confirmation
+/// before paying. Once paid, the card's buy action runs and then the reward is granted.
+/// </summary>
+public class ShopDealView : Component
+{
+    public const string ConfirmTitle = "CONFIRM PURCHASE?";
+
+    public UIImage? dealImage;
+
+    /// <summary>Optional: the picture of the price's currency.</summary>
+    public UIImage? costImage;
+
+    public UILabel? rewardAmountText;
+    public UILabel? costAmountText;
+    public UIButton? buyButton;
+    public UIRect? buyButtonRect;
+
+    /// <summary>Optional: the bonus badge.</summary>
+    public SceneObject? extraPercentageView;
+
+    public UILabel? extraPercentageText;
+
+    /// <summary>Optional.</summary>
+    public SceneObject? bestDealBadge;
+
+    public UIRect? itemIconRect;
+    public bool useXOnRewardAmountText;
+
+    public ShopDeal? shopDeal;
+    public Action<ShopDeal>? buyAction;
+
+    private static readonly Sprite Coin = CurrencyIconArt.Coin(64);
+    private static readonly Sprite Gem = CurrencyIconArt.Gem(64);
+
+    public virtual void Initialize(ShopDeal _shopDeal, Action<ShopDeal>? _buyAction)
+    {
+        shopDeal = _shopDeal;
+        buyAction = _buyAction;
+        if (dealImage != null)
+        {
+            var picture = _shopDeal.DealSprite ?? RewardPicture(_shopDeal.Reward.Key);
+            dealImage!.Sprite = picture;
+            dealImage.SceneObject.SetActive(picture is not null);
+        }
+
+        var realMoney = _shopDeal.Cost.Key == ItemKey.REALMONEY;
+        if (costImage != null)
+        {
+            costImage!.SceneObject.SetActive(!realMoney);
+            if (ItemPicture(_shopDeal.Cost.Key) is { } costSprite)
+            {
+                costImage.Sprite = costSprite;
+            }
+        }
+
+        WriteRewardText();
+        if (costAmountText != null)
+        {
+            // A real-money price is a price in the store's currency, with its cents, not a count of coins.
+            costAmountText!.Text = realMoney
+                ? "$" + _shopDeal.Cost.Amount.ToString("0.00", CultureInfo.InvariantCulture)
+                : _shopDeal.Cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
+        }
+
+        if (buyButton != null)
+        {
+            buyButton!.OnClick.RemoveAllListeners();
+            buyButton.OnClick.AddListener(TryBuyShopDeal);
+        }
+
+        if (extraPercentageView != null)
+        {
+            var extra = _shopDeal.ExtraPercentageValue;
+            extraPercentageView!.SetActive(extra > 0);
+            if (extra > 0 && extraPercentageText != null)
+            {
+                extraPercentageText!.Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", extra);
+            }
+        }
+
+        bestDealBadge?.SetActive(_shopDeal.HasBestDealBadge);
+        if (buyButtonRect != null)
+        {
+            UILayout.RebuildImmediate(buyButtonRect!);
+        }
+    }
+
+    public void TryBuyShopDeal()
+    {
+        if (shopDeal is null)
+        {
+            return;
+        }
+
+        if (ItemsGiverHelper.IsItemChest(shopDeal.Reward.Key))
+        {
+            // Chests are sold by the chest popup of the chest screens, which this card does not open yet.
+            Logger.Warning($"[Shop] Chest deals are not on sale here ({shopDeal.Reward.Key}).");
+            return;
+        }
+
+        var popups = GameManager.Instance?.PurchasePopUpManager;
+        if (popups == null)
+        {
+            Logger.Error("[Shop] There is no purchase popup service to confirm the purchase.");
+            return;
+        }
+
+        popups!.ShowConfirmPurchasePopUp(shopDeal, ConfirmTitle, OnFinishBuy);
+    }
+
+    /// <summary>The look inside the confirmation popup: no buy button of its own, the picture centred.</summary>
+    public void SetViewForConfirmPurchase()
+    {
+        buyButton?.SceneObject.SetActive(false);
+        if (itemIconRect != null)
+        {
+            itemIconRect!.AnchoredPosition = itemIconRect.AnchoredPosition with { Y = 0f };
+        }
+    }
+
+    public void ForceXOnAmountText()
+    {
+        useXOnRewardAmountText = true;
+        WriteRewardText();
+    }
+
+    // The items settings' picture, or the game's own coin and gem for the two currencies.
+    private static Sprite? ItemPicture(ItemKey key) => GameManager.Instance?.ItemsManager?.ItemsSpriteHelper.GetItemSprite(key) ?? key switch
+    {
+        ItemKey.CASH => Coin,
+        ItemKey.GEM => Gem,
+        _ => null,
+    };
+
+    // A deal asset holds no picture: the reward's own picture stands in, ammunition from the gear catalogue.
+    private static Sprite? RewardPicture(ItemKey key)
+    {
+        var gear = GameManager.Instance?.AllGearData;
+        if (gear is not null && gear.allAmmoData.GetAmmoType(key) is var ammoType && ammoType != AmmoType.None)
+        {
+            return gear.allAmmoData.GetAmmoData(ammoType)?.ammoSprite ?? ItemPicture(key);
+        }
+
+        return ItemPicture(key);
+    }
+
+    private void OnFinishBuy()
+    {
+        if (shopDeal is not null)
+        {
+            buyAction?.Invoke(shopDeal);
+        }
+    }
+
+    private void WriteRewardText()
+    {
+        if (rewardAmountText == null || shopDeal is null)
+        {
+            return;
+        }
+
+        var amount = shopDeal.Reward.Amount.ToString(CultureInfo.InvariantCulture);
+        rewardAmountText!.Text = !string.IsNullOrEmpty(shopDeal.OverrideTitleText)
+            ? shopDeal.OverrideTitleText
+            : useXOnRewardAmountText ? "x" + amount : amount;
+    }
+}

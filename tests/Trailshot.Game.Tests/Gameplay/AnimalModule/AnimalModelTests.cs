@@ -47,6 +47,20 @@ public sealed class AnimalModelTests : IDisposable
         Assert.True(animal.SceneObject.GetComponentsInChildren<MeshRenderer>().Count(r => r.Mesh is not null) > 20);
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_body_has_a_picture_on_a_clear_background_and_a_paler_escaped_one(string shapeName)
+    {
+        var shape = AnimalShapes.Find(shapeName)!;
+        var portrait = AnimalPortraitPainter.Portrait(shape);
+        var escaped = AnimalPortraitPainter.Escaped(shape);
+
+        Assert.Equal(0, portrait.Pixels[3]);
+        var covered = Enumerable.Range(0, portrait.Width * portrait.Height).Count(i => portrait.Pixels[(i * 4) + 3] > 200);
+        Assert.InRange(covered, portrait.Width * portrait.Height / 25, portrait.Width * portrait.Height / 2);
+        Assert.NotEqual(portrait.Pixels, escaped.Pixels);
+    }
+
     [Fact]
     public void A_captured_frame_holds_one_entry_per_bone_in_order()
     {

@@ -44,6 +44,8 @@ public sealed class AnimalsSettingsTests : IDisposable
             Assert.NotNull(data);
             Assert.NotNull(data.AnimalBehaviour);
             Assert.False(string.IsNullOrWhiteSpace(data.AnimalName));
+            Assert.NotNull(data.AnimalSprite);
+            Assert.NotNull(data.EscapedSprite);
         }
 
         Assert.NotNull(settings.BloodParticle);

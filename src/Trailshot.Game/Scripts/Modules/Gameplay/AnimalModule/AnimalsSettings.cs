@@ -78,7 +78,7 @@ public class AnimalsSettings : IValidatable
         }
     }
 
-    /// <summary>Builds each animal's template from its body, once the catalogue has loaded.</summary>
+    /// <summary>Builds each animal's template and pictures from its body, once the catalogue has loaded.</summary>
     public void BuildTemplates()
     {
         foreach (var animal in allAnimals)
@@ -86,6 +86,8 @@ public class AnimalsSettings : IValidatable
             if (AnimalShapes.Find(animal.modelShape) is { } shape)
             {
                 animal.animalBehaviour = AnimalModelBuilder.Template(shape, animal.zones);
+                animal.animalSprite ??= AnimalPortraitPainter.Portrait(shape);
+                animal.escapedSprite ??= AnimalPortraitPainter.Escaped(shape);
             }
         }
 

@@ -66,6 +66,22 @@ public sealed class AnimalPathTests : IDisposable
         Assert.True(sawRunAfterSecond);
     }
 
+    [Fact]
+    public void A_waypoint_straight_behind_the_animal_is_still_reached()
+    {
+        var info = AnimalFixture.StraightPath(1, 6f, LocomotionTypes.WALK, LocomotionTypes.WALK);
+        info.waypoints[1].waypointPosition = new System.Numerics.Vector3(0f, 0f, -6f);
+        var stats = AnimalFixture.Stats();
+        stats.walkRotation = 30f;
+        var animal = _f.Place(info, stats);
+        animal.StartMoveAI();
+
+        _f.Host.StepSeconds(40f);
+
+        Assert.Equal(1, _f.Escapes);
+        Assert.False(float.IsNaN(animal.Transform.Position.X));
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(7)]

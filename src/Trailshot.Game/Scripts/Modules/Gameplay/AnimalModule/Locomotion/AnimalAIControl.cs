@@ -54,7 +54,11 @@ public class AnimalAIControl : Component
         if (forward.LengthSquared() > 1e-8f && step > 0f)
         {
             // Walk where it faces, but close in on the target so tight turns cannot orbit it.
-            var heading = Vector3.Normalize(Vector3.Lerp(Vector3.Normalize(forward), toTarget / System.Math.Max(distance, 1e-5f), 0.5f));
+            var facing = Vector3.Normalize(forward);
+            var blend = Vector3.Lerp(facing, toTarget / System.Math.Max(distance, 1e-5f), 0.5f);
+
+            // A target straight behind cancels out the blend; keep walking on while turning.
+            var heading = blend.LengthSquared() > 1e-6f ? Vector3.Normalize(blend) : facing;
             Transform.Position = position + (heading * step);
         }
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using Trailshot.Engine.Input.Actions;
-using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.Inputs;
 
@@ -8,7 +6,7 @@ namespace Scripts.Modules.Inputs;
 /// The match's input map: press anywhere to aim. Every instance builds its own asset, so two
 /// instances are enabled and listened to separately.
 /// </summary>
-public partial class GameplayControls : IEnumerable<InputAction>, IDisposable
+public partial class GameplayControls : InputActionCollection
 {
     private const string Json = """
         {
@@ -53,65 +51,11 @@ public partial class GameplayControls : IEnumerable<InputAction>, IDisposable
 
     /// <exception cref="ArgumentException">The embedded map or action is missing; a build mistake, not a run-time condition.</exception>
     public GameplayControls()
+        : base(Json)
     {
-        asset = InputActionAsset.FromJson(Json);
         m_Aim = asset.FindActionMap("Aim", throwIfNotFound: true)!;
         m_Aim_PressToAim = m_Aim.FindAction("PressToAim", throwIfNotFound: true)!;
     }
 
-    public InputActionAsset asset { get; }
-
-    public IReadOnlyList<InputBinding> bindings => asset.Bindings;
-
-    public InputBinding? bindingMask
-    {
-        get => asset.BindingMask;
-        set => asset.BindingMask = value;
-    }
-
-    public IReadOnlyList<string>? devices
-    {
-        get => asset.Devices;
-        set => asset.Devices = value;
-    }
-
-    public IReadOnlyList<InputControlScheme> controlSchemes => asset.ControlSchemes;
-
     public AimActions Aim => new(this);
-
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => asset.FindAction(actionNameOrId, throwIfNotFound);
-
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => asset.FindBinding(bindingMask, out action);
-
-    public bool Contains(InputAction action) => asset.Contains(action);
-
-    /// <summary>Enables every action; after <see cref="Dispose"/> it is logged and ignored.</summary>
-    public void Enable()
-    {
-        if (!IsUsable())
-        {
-            return;
-        }
-
-        asset.Enable();
-    }
-
-    public void Disable() => asset.Disable();
-
-    public IEnumerator<InputAction> GetEnumerator() => asset.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    public void Dispose() => asset.Dispose();
-
-    private bool IsUsable()
-    {
-        if (asset.IsDisposed)
-        {
-            Logger.Warning($"Input map {asset.Name} is disposed and can no longer be enabled.");
-            return false;
-        }
-
-        return true;
-    }
 }

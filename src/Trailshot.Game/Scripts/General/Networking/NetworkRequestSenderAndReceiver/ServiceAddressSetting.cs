@@ -29,7 +29,14 @@ public static class ServiceAddressSetting
         }
 
         var fromFile = dataFolder is null ? null : ReadFile(dataFolder.FilePath(FileName), log);
-        return string.IsNullOrWhiteSpace(fromFile) ? string.Empty : Normalise(fromFile, FileName, log);
+        if (string.IsNullOrWhiteSpace(fromFile))
+        {
+            // Said once, so the failures of every request that follows have their reason in the log.
+            log.Info($"[Network] No web service address is set ({EnvironmentVariable} or {FileName}); playing offline.");
+            return string.Empty;
+        }
+
+        return Normalise(fromFile, FileName, log);
     }
 
     /// <summary>The address without trailing slashes, or empty when it is not an absolute http(s) address.</summary>

@@ -147,7 +147,8 @@ public sealed class GameplaySceneManagerTests : IDisposable
         GameplaySceneListenerManager.OnStartedGame?.Invoke();
         StaticState.ResetAll();
 
-        Assert.Equal(1, calls);
+        // Once when the stage started, once after the match scene was left.
+        Assert.Equal(2, calls);
         Assert.Null(GameplaySceneListenerManager.OnStartedGame);
         Assert.Null(GameplaySceneManager.Instance);
     }

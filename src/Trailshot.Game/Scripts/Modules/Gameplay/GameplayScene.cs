@@ -5,6 +5,7 @@ using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.TimeRecorder;
+using Scripts.Modules.Gameplay.UI;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
@@ -52,6 +53,10 @@ public static class GameplayScene
         score.scoreData = Load<ScoreData>(assets, ScoreDataAsset);
 
         var recorder = context.CreateObject("TimeRecorderManager", root.Transform).AddComponent<TimeRecorderManager>();
+
+        var endGame = context.CreateObject("EndGameManager", root.Transform).AddComponent<EndGameManager>();
+        EndGameManager.PlugIn(endGame);
+        GameplaySceneHooks.TryStartFirstGameplayTutorial ??= () => GameManager.Instance?.TutorialSpawner?.TryStartFirstGameplayTutorial() ?? false;
 
         // Added last: the managers it starts all exist by the time it comes up.
         var locator = root.AddComponent<GameplaySceneManager>();

@@ -14,6 +14,10 @@ public class ChestData
     /// <summary>The item that stands for this chest kind when it is granted.</summary>
     public ItemKey itemKey;
     public ChestRarity rarity;
+    public int unlockTimeInSeconds;
+
+    /// <summary>Weight in the drop roll, in points out of 100.</summary>
+    public float dropChance;
 
     public string ChestID => chestID;
 
@@ -22,4 +26,8 @@ public class ChestData
     public ItemKey ItemKey => itemKey;
 
     public ChestRarity Rarity => rarity;
+
+    public int UnlockTimeInSeconds => unlockTimeInSeconds;
+
+    public float DropChance => dropChance;
 }

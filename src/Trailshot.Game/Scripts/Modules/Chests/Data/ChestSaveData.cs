@@ -16,6 +16,23 @@ public class ChestSaveData
     public string unlockingDate = string.Empty;
     public string fromTourName = string.Empty;
 
+    /// <summary>For the record file.</summary>
+    public ChestSaveData()
+    {
+    }
+
+    /// <summary>A newly won chest: locked, with its own id.</summary>
+    public ChestSaveData(ChestData chestData, string fromTourName)
+    {
+        id = Guid.NewGuid().ToString("D");
+        chestId = chestData.chestID;
+        chestRarity = chestData.rarity;
+        chestPhase = ChestPhase.Locked;
+        unlockTimeInSeconds = chestData.unlockTimeInSeconds;
+        unlockingDate = string.Empty;
+        this.fromTourName = fromTourName;
+    }
+
     public string Id => id;
 
     public string ChestID => chestId;

@@ -1,0 +1,168 @@
+using Database;
+using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General;
+using Scripts.General.PlayerStats;
+using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.AnimalModule;
+using Scripts.Modules.Gameplay.AnimalModule.Listeners;
+using Scripts.Modules.Gameplay.BulletModule.Listeners;
+using Scripts.Modules.Gameplay.CameraModule.Listeners;
+using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.Gear.Data;
+using Scripts.Modules.Gameplay.ScoreModule;
+using Scripts.Modules.Gameplay.StagesModule;
+using Scripts.Modules.Gameplay.StagesModule.Listeners;
+using Scripts.Modules.Gameplay.UI;
+using Scripts.Modules.Gameplay.UI.Listeners;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.TrophiesModule;
+using Scripts.Modules.Tours;
+using Trailshot.Engine.Assets;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Hosting;
+using Trailshot.Game.Tests.Support;
+
+namespace Trailshot.Game.Tests.Gameplay.StagesModule;
+
+using Scripts.Utils.ObserverModule;
+
+/// <summary>
+/// The real match scene and tour scene over a player record with the shipped gear, animals and tours,
+/// and stand-ins for the screens: each end-of-turn screen closes as soon as it is shown. Shots go
+/// through the same channels aiming and the bullet use.
+/// </summary>
+public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListenerData>
+{
+    public const string TutorialKey = "FirstGameplay";
+
+    private readonly GameHost _game = new();
+    private readonly DataAssetRegistry registry;
+
+    public FullMatchFixture(bool completedTutorial = true)
+    {
+        Folder = Directory.CreateTempSubdirectory("trailshot-fullmatch-").FullName;
+        RecordStorageSettings.DataFolderPath = Folder;
+
+        var recordHolder = new SceneObject("PlayerDataBaseManager");
+        recordHolder.SetActive(false);
+        Record = recordHolder.AddComponent<PlayerDataBaseManager>();
+        var asset = new DatabaseData();
+        asset.databaseData.Reset();
+        Record.SO_database = asset;
+        recordHolder.SetActive(true);
+        if (completedTutorial)
+        {
+            Record.TutorialSaveData.CompletedTutorial(TutorialKey);
+        }
+
+        registry = new DataAssetRegistry(AssetsFolder.Find());
+        var animals = AnimalsSettingsLoader.Load(registry) ?? throw new InvalidOperationException("No animals.");
+        Gear = GearCatalogueLoader.Load(registry, null) ?? throw new InvalidOperationException("No gear.");
+        Tours = TourCatalogueLoader.Load(registry, animals, Gear, out var problems)
+            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
+
+        Chests = new AllChestData();
+        Chests.ftueChests.Add(new ChestData { chestID = "ftue_1", chestName = "Starter Chest", itemKey = ItemKey.WoodChest });
+        Chests.allChestData.Add(Chests.ftueChests[0]);
+        Chests.allChestData.Add(new ChestData { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f });
+
+        var locatorHolder = new SceneObject("GameManager");
+        locatorHolder.SetActive(false);
+        var locator = locatorHolder.AddComponent<GameManager>();
+        locator.allTours = Tours;
+        locator.animalsSettings = animals;
+        locator.allGearData = Gear;
+        locator.allChests = Chests;
+        locator.isSinglePlay = false;
+        GameInfo = locatorHolder.AddComponent<GameInfoManager>();
+        locator.gameInfoManager = GameInfo;
+        locator.trophiesManager = locatorHolder.AddComponent<TrophiesManager>();
+        locator.itemsManager = locatorHolder.AddComponent<ItemsManager>();
+        locatorHolder.SetActive(true);
+        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
+
+        GameplaySceneHooks.ShowEndRoundScreen = _ => Listeners.OnFinishEndRoundPresentationListener.Notify(null);
+        GameplaySceneHooks.ShowHuntingReport = () => HuntingReportShown = true;
+        GameplaySceneHooks.ShowEndGameScreen = (cash, chest) => EndGameScreen = (cash, chest);
+        Host.Step();
+    }
+
+    public string Folder { get; }
+
+    public HeadlessHost Host => _game.Host;
+
+    public PlayerDataBaseManager Record { get; }
+
+    public AllGearData Gear { get; }
+
+    public AllTours Tours { get; }
+
+    public AllChestData Chests { get; }
+
+    public GameInfoManager GameInfo { get; }
+
+    /// <summary>Every turn set up: round index and whether it was the human's.</summary>
+    public List<(int Round, bool Human)> Turns { get; } = [];
+
+    public bool HuntingReportShown { get; private set; }
+
+    public (S_ItemAmount Cash, ChestData? Chest)? EndGameScreen { get; private set; }
+
+    public GameplaySceneManager Locator => GameplaySceneManager.Instance ?? throw new InvalidOperationException("No match is running.");
+
+    public StageManager Stage => Locator.StageManager!;
+
+    public GameplaySceneListenerManager Listeners => Locator.Listeners!;
+
+    public EndGameManager EndGame => Host.Runtime.FindObjectOfType<EndGameManager>() ?? throw new InvalidOperationException("No settlement.");
+
+    /// <summary>Opens the match on the tour and lets the tour scene load and the first turn start.</summary>
+    public void LoadMatch(Tour tour)
+    {
+        GameInfo.CreateGameInfo(tour);
+        Host.Runtime.Scenes.LoadScene(GameplayScene.SceneName);
+        Host.Step();
+        Listeners.OnRoundStartListener.Subscribe(this);
+
+        // The headless host has no asset service: the scene could not load the score table itself.
+        Locator.ScoreManager!.scoreData ??= registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
+        Host.Step(4);
+    }
+
+    public void ReceiveNotification(OnRoundStartListenerData? data) => Turns.Add((data!.CurrentRoundIndex, data.IsPlayerTurn));
+
+    /// <summary>The turn banner finished: the animal walks.</summary>
+    public void FinishTurnBanner() => Listeners.OnTurnViewFinishListner.Notify(null);
+
+    /// <summary>Fires one bullet of the playing side and delivers its result.</summary>
+    public void Fire(bool kill)
+    {
+        var side = Locator.PlayingPlayerStats!;
+        side.OnShot();
+        Listeners.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
+        if (kill && Stage.currentAnimalInstance is { } animal)
+        {
+            animal.isDead = true;
+        }
+
+        Listeners.OnBulletFinishTravelListener.Notify(Result(kill));
+    }
+
+    /// <summary>The current animal reached its finish waypoint.</summary>
+    public void Escape() => Listeners.OnAnimalFinishPathListener.Notify(null);
+
+    /// <summary>Lets the end-of-turn delay pass so the next turn starts (or the stage ends).</summary>
+    public void WaitForNextTurn() => Host.Step(200, 1f / 60f);
+
+    public static OnBulletFinishTravelListenerData Result(bool hit) =>
+        new(hit, hit ? 100 : 0, hit ? ScoreShotType.Great : ScoreShotType.Miss, false, hit, false, null, hit ? 1f : 0f, hit ? 1f : 0f,
+            default, default, default, default, false, default, default);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -25,13 +24,7 @@ public sealed class MatchSceneFixture : IDisposable
         Folder = Directory.CreateTempSubdirectory("trailshot-match-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
 
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        var record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        record.SO_database = asset;
-        recordHolder.SetActive(true);
+        var record = NewPlayerRecord.Start();
 
         Tours = TourCatalogueLoader.Load(new DataAssetRegistry(AssetsFolder.Find()), null, null, out var problems)
             ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));

@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -21,13 +20,7 @@ public sealed class OpponentGenerationTests : IDisposable
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-opponents-").FullName;
         RecordStorageSettings.DataFolderPath = _folder;
-        var holder = new SceneObject("PlayerDataBaseManager");
-        holder.SetActive(false);
-        _record = holder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        _record.SO_database = asset;
-        holder.SetActive(true);
+        _record = NewPlayerRecord.Start();
     }
 
     public void Dispose()

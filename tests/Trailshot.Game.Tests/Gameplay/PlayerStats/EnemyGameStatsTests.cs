@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -25,13 +24,7 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-enemy-").FullName;
         RecordStorageSettings.DataFolderPath = _folder;
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        _record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        _record.SO_database = asset;
-        recordHolder.SetActive(true);
+        _record = NewPlayerRecord.Start();
 
         var locatorHolder = new SceneObject("GameManager");
         locatorHolder.SetActive(false);

@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -45,13 +44,7 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
         Folder = Directory.CreateTempSubdirectory("trailshot-fullmatch-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
 
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        Record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        Record.SO_database = asset;
-        recordHolder.SetActive(true);
+        Record = NewPlayerRecord.Start();
         if (completedTutorial)
         {
             Record.TutorialSaveData.CompletedTutorial(TutorialKey);

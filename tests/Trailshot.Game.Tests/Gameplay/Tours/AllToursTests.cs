@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -22,13 +21,7 @@ public sealed class AllToursTests : IDisposable
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-tours-").FullName;
         RecordStorageSettings.DataFolderPath = _folder;
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        _record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        _record.SO_database = asset;
-        recordHolder.SetActive(true);
+        _record = NewPlayerRecord.Start();
 
         _tours = new AllTours { allTours = [Tour("Tour 1", 0, 0), Tour("Tour 2", 100, 50), Tour("Tour 3", 50, 200)] };
         var locatorHolder = new SceneObject("GameManager");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
@@ -38,13 +37,7 @@ public sealed class GearScreensFixture : IDisposable
         Folder = Directory.CreateTempSubdirectory("trailshot-gear-screens-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
 
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        Record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        Record.SO_database = asset;
-        recordHolder.SetActive(true);
+        Record = NewPlayerRecord.Start();
 
         var locatorHolder = new SceneObject("GameManager");
         locatorHolder.SetActive(false);

@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.HelperScripts;
@@ -54,13 +53,7 @@ public sealed class LocatorFixture : IDisposable
     /// <summary>A record manager over a new player's record, with no file yet.</summary>
     public PlayerDataBaseManager StartRecord()
     {
-        var holder = new SceneObject("PlayerDataBaseManager");
-        holder.SetActive(false);
-        var manager = holder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        manager.SO_database = asset;
-        holder.SetActive(true);
+        var manager = NewPlayerRecord.Start();
         return manager;
     }
 

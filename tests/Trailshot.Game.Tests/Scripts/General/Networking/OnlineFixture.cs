@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.HelperScripts;
@@ -47,13 +46,7 @@ public sealed class OnlineFixture : IDisposable
     /// <summary>A record manager over a new player's record holding this identity.</summary>
     public PlayerDataBaseManager StartRecord(string userId = "", string userSecret = "")
     {
-        var holder = new SceneObject("PlayerDataBaseManager");
-        holder.SetActive(false);
-        var manager = holder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        manager.SO_database = asset;
-        holder.SetActive(true);
+        var manager = NewPlayerRecord.Start();
         manager.SetUserId(userId);
         manager.SetUserSecret(userSecret);
         return manager;

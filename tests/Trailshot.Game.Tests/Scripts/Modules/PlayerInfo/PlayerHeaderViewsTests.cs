@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
@@ -29,13 +28,7 @@ public sealed class PlayerHeaderViewsTests : IDisposable
     {
         Host.Runtime.MakeCurrent();
         RecordStorageSettings.DataFolderPath = _folder;
-        var holder = new SceneObject("PlayerDataBaseManager");
-        holder.SetActive(false);
-        _record = holder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        _record.SO_database = asset;
-        holder.SetActive(true);
+        _record = NewPlayerRecord.Start();
 
         _canvas = new SceneObject("Canvas");
         UIBuilder.Canvas(_canvas);

@@ -1,4 +1,3 @@
-using Database;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
@@ -25,13 +24,7 @@ public sealed class GearFixture : IDisposable
         Folder = Directory.CreateTempSubdirectory("trailshot-gear-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
 
-        var recordHolder = new SceneObject("PlayerDataBaseManager");
-        recordHolder.SetActive(false);
-        Record = recordHolder.AddComponent<PlayerDataBaseManager>();
-        var asset = new DatabaseData();
-        asset.databaseData.Reset();
-        Record.SO_database = asset;
-        recordHolder.SetActive(true);
+        Record = NewPlayerRecord.Start();
 
         var locatorHolder = new SceneObject("GameManager");
         locatorHolder.SetActive(false);

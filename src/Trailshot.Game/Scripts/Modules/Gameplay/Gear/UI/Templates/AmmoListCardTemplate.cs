@@ -25,15 +25,7 @@ public static class AmmoListCardTemplate
         card.infernoAmmoOfferType = InfernoOffer;
         var t = root.Transform;
 
-        var selected = UIBuilder.Element(t, "Selected").Stretch(-14f);
-        var frame = UIBuilder.Panel(selected.Transform, "Frame", Color.White).Stretched();
-        frame.PointerTarget = false;
-        card.selectedParent = selected.SceneObject;
-        card.selectedBackgroundImage = frame;
-
-        var background = UIBuilder.Panel(t, "Background", GearUIStyle.Panel).Stretched();
-        background.PointerTarget = false;
-        card.backgroundImage = background;
+        (card.selectedParent, card.selectedBackgroundImage, card.backgroundImage) = GearUIKit.CardBack(t);
 
         card.bulletNameText = GearUIKit.Text(t, "Name", string.Empty, 42f, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(440f, 56f));

@@ -18,6 +18,20 @@ public static class GearUIKit
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
+    /// <summary>
+    /// The back of a list card: a highlight frame just outside it, shown while the card is selected,
+    /// and the panel over it. Neither takes the pointer, so presses reach the card.
+    /// </summary>
+    public static (SceneObject SelectedParent, UIImage SelectedFrame, UIImage Background) CardBack(Transform card)
+    {
+        var selected = UIBuilder.Element(card, "Selected").Stretch(-14f);
+        var frame = UIBuilder.Panel(selected.Transform, "Frame", Color.White).Stretched();
+        frame.PointerTarget = false;
+        var background = UIBuilder.Panel(card, "Background", GearUIStyle.Panel).Stretched();
+        background.PointerTarget = false;
+        return (selected.SceneObject, frame, background);
+    }
+
     /// <summary>A label placed by its anchor, one line unless it wraps.</summary>
     public static UILabel Text(Transform parent, string name, string text, float size, Color color, TextAlignment alignment = TextAlignment.MiddleLeft)
     {

@@ -24,15 +24,7 @@ public static class GunListCardTemplate
         card.grayMaterial = Gray;
         var t = root.Transform;
 
-        var selected = UIBuilder.Element(t, "Selected").Stretch(-14f);
-        var glow = UIBuilder.Panel(selected.Transform, "Frame", Color.White).Stretched();
-        glow.PointerTarget = false;
-        card.selectedParent = selected.SceneObject;
-        card.selectedBackgroundImage = glow;
-
-        var background = UIBuilder.Panel(t, "Background", GearUIStyle.Panel).Stretched();
-        background.PointerTarget = false;
-        card.backgroundImage = background;
+        (card.selectedParent, card.selectedBackgroundImage, card.backgroundImage) = GearUIKit.CardBack(t);
 
         const float inner = 460f;
         card.gunNameText = GearUIKit.Text(t, "Name", string.Empty, 40f, GearUIStyle.Text)

@@ -6,6 +6,7 @@ using Scripts.General.Analytics;
 using Scripts.General.InternetConnection;
 using Scripts.General.UI;
 using Scripts.Modules.Chests;
+using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
@@ -63,6 +64,7 @@ public static class InitializationScene
         gm.animalsSettings = assets is null ? null : AnimalsSettingsLoader.Load(assets);
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
+        gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.allGameVisualSettingsData = assets is not null && assets.TryLoad<AllGameVisualSettingsData>(VisualSettingsAsset, out var visuals) ? visuals : null;
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();

@@ -65,6 +65,7 @@ public static class GameplayScene
         locator.gameplayCamera = camera;
         locator.stageManager = stage;
         locator.scoreManager = score;
+        locator.endGameManager = endGame;
         locator.debugTimeRecorder = recorder;
     }
 

@@ -6,6 +6,7 @@ using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.TimeRecorder;
+using Scripts.Modules.Gameplay.UI;
 using Scripts.Modules.Inputs;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Spatial;
@@ -26,6 +27,7 @@ public class GameplaySceneManager : Component, IInitializable
     public Camera? gameplayCamera;
     public StageManager? stageManager;
     public ScoreManager? scoreManager;
+    public EndGameManager? endGameManager;
     public TimeRecorderManager? debugTimeRecorder;
     public GameplayControls? gameplayControls;
     public PlayerGameStats? playerGameStats;
@@ -52,6 +54,8 @@ public class GameplaySceneManager : Component, IInitializable
     public StageManager? StageManager => stageManager;
 
     public ScoreManager? ScoreManager => scoreManager;
+
+    public EndGameManager? EndGameManager => endGameManager;
 
     public GameplayControls? GameplayControls => gameplayControls;
 

@@ -11,23 +11,23 @@ public class AllChestData
     /// <summary>The first-time chests in giving order.</summary>
     public List<ChestData> ftueChests = [];
 
+    /// <summary>Seconds one advertisement speed-up takes off an unlocking chest.</summary>
+    public int secondsRemovedOnAdSpeedUp;
+
     public ChestData? FtueChestData => ftueChestData;
+
+    public int SecondsRemovedOnAdSpeedUp => secondsRemovedOnAdSpeedUp;
 
     public int AmountOfFtueChests => ftueChests?.Count ?? 0;
 
     /// <summary>The first chest kind that stands for this item, or null.</summary>
-    public ChestData? GetChestData(ItemKey itemKey)
-    {
-        foreach (var chest in allChestData)
-        {
-            if (chest is not null && chest.itemKey == itemKey)
-            {
-                return chest;
-            }
-        }
+    public ChestData? GetChestData(ItemKey itemKey) => allChestData.FirstOrDefault(c => c is not null && c.itemKey == itemKey);
 
-        return null;
-    }
+    /// <summary>The first chest kind of this rarity, or null.</summary>
+    public ChestData? GetChestData(ChestRarity rarity) => allChestData.FirstOrDefault(c => c is not null && c.rarity == rarity);
+
+    /// <summary>The chest kind with this id (ordinal), or null.</summary>
+    public ChestData? GetChestData(string chestID) => allChestData.FirstOrDefault(c => c is not null && string.Equals(c.chestID, chestID, StringComparison.Ordinal));
 
     /// <summary>The first-time chest at the index, kept within the list; null when there are none.</summary>
     public ChestData? GetFTUEChest(int chestIndex)

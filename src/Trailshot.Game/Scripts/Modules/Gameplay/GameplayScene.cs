@@ -1,6 +1,7 @@
 using System.Numerics;
 using KorvoPackage.Core;
 using Scripts.General;
+using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Gameplay.StagesModule;
@@ -67,6 +68,12 @@ public static class GameplayScene
         locator.scoreManager = score;
         locator.endGameManager = endGame;
         locator.debugTimeRecorder = recorder;
+
+        // Each part of the match adds its own objects and fills its locator fields.
+        AimSceneInstaller.Install(context, root, locator);
+        OpponentSceneInstaller.Install(context, root, locator);
+        HudSceneInstaller.Install(context, root, locator);
+        ScreensSceneInstaller.Install(context, root, locator);
     }
 
     private static SlowMotionManager BuildSlowMotion(SceneBuildContext context, Transform parent, DataAssetRegistry? assets)

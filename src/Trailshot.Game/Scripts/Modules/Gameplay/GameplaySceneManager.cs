@@ -1,6 +1,8 @@
+using HumanizedMultiplayer;
 using Scripts.General;
 using Scripts.General.Analytics;
 using Scripts.Modules.Gameplay.Audio;
+using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.PlayerStats;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
@@ -24,10 +26,16 @@ public class GameplaySceneManager : Component, IInitializable
 
     public GameplayData? gameplayData;
     public SlowMotionManager? slowMotionManager;
+    public CameraAimManager? cameraAimManager;
+    public CameraRotateTargetManager? cameraRotateTargetManager;
+    public CameraZoomManager? cameraZoomManager;
     public Camera? gameplayCamera;
     public StageManager? stageManager;
     public ScoreManager? scoreManager;
     public EndGameManager? endGameManager;
+    public GameplayUiManager? uiManager;
+    public HM_RecorderManager? recorderManager;
+    public PlayerAICameraAimManager? playerAICameraAimManager;
     public TimeRecorderManager? debugTimeRecorder;
     public GameplayControls? gameplayControls;
     public PlayerGameStats? playerGameStats;
@@ -49,6 +57,12 @@ public class GameplaySceneManager : Component, IInitializable
 
     public SlowMotionManager? SlowMotionManager => slowMotionManager;
 
+    public CameraAimManager? CameraAimManager => cameraAimManager;
+
+    public CameraRotateTargetManager? CameraRotateTargetManager => cameraRotateTargetManager;
+
+    public CameraZoomManager? CameraZoomManager => cameraZoomManager;
+
     public Camera? GameplayCamera => gameplayCamera;
 
     public StageManager? StageManager => stageManager;
@@ -56,6 +70,10 @@ public class GameplaySceneManager : Component, IInitializable
     public ScoreManager? ScoreManager => scoreManager;
 
     public EndGameManager? EndGameManager => endGameManager;
+
+    public GameplayUiManager? UiManager => uiManager;
+
+    public PlayerAICameraAimManager? PlayerAICameraAimManager => playerAICameraAimManager;
 
     public GameplayControls? GameplayControls => gameplayControls;
 

@@ -35,7 +35,7 @@ public static class GameBoot
             return null;
         }
 
-        runtime.Scenes.LoadScene(scene);
+        runtime.Scenes.LoadScene(GameSetup.SceneToLoad(scene));
         if (RendererSelfTest.IsRequested(Environment.GetEnvironmentVariable))
         {
             runtime.Feature<RenderSystem>().Add(new RendererSelfTest(runtime.Time));

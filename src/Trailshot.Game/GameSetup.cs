@@ -8,6 +8,21 @@ public static class GameSetup
     /// <summary>The scene a plain start opens.</summary>
     public static string FirstScene => "00 - Initialization";
 
+    /// <summary>
+    /// The scene to load for a requested one. The match scene cannot stand alone (it needs the record
+    /// and the catalogues), so asking for it runs the start-up and ends in a match on the first tour.
+    /// </summary>
+    public static string SceneToLoad(string? requested)
+    {
+        if (requested == Scripts.Modules.Gameplay.GameplayScene.SceneName)
+        {
+            Scripts.General.Initialization.StartUpRoute.MatchOnFirstTour = true;
+            return FirstScene;
+        }
+
+        return requested ?? FirstScene;
+    }
+
     public static void Register(Runtime runtime)
     {
         Demo.DemoScene.Register(runtime.Scenes.Registry);

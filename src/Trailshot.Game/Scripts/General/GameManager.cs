@@ -6,6 +6,7 @@ using Scripts.Modules.Chests.Cards;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
 using Scripts.General.Advertise;
+using Scripts.General.Initialization;
 using Scripts.General.UI;
 using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.AnimalModule;
@@ -175,15 +176,21 @@ public class GameManager : PersistentSingleton<GameManager>, IInitializable
     public void OnFinishLoad(float timeSpentOnLoad)
     {
         var scene = ApplicationScene.MainMenu;
-        if (NeedsFirstGameplayTutorial() && TutorialTour() is { } tutorialTour)
+        var matchTour = StartUpRoute.MatchOnFirstTour ? allTours?.GetFirstTour() : null;
+        if (matchTour is null && NeedsFirstGameplayTutorial())
+        {
+            matchTour = TutorialTour();
+        }
+
+        if (matchTour is not null)
         {
             if (gameInfoManager)
             {
-                gameInfoManager!.CreateGameInfo(tutorialTour);
+                gameInfoManager!.CreateGameInfo(matchTour);
             }
             else
             {
-                Runtime.Log.Error("There is no match descriptor service for the tutorial match.");
+                Runtime.Log.Error($"There is no match descriptor service for the match on {matchTour.tourName}.");
             }
 
             scene = ApplicationScene.Gameplay;

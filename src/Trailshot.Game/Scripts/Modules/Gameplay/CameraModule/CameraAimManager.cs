@@ -1,11 +1,17 @@
 using System.Numerics;
+using Scripts.Modules.Gameplay.UI;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Gameplay.CameraModule;
 
 /// <summary>The shooter's hand: press to bring the scope up, move it, release to shoot.</summary>
 public class CameraAimManager : Component
 {
+    public Canvas? aimCanvas;
+    public UIRect? aimCanvasRect;
+    public AimView? aimView;
+
     public CameraAimState AimState { get; set; }
 
     public virtual void InitializeGameplay()

@@ -17,9 +17,11 @@ using Scripts.Modules.Loading;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Tours;
 using Scripts.Modules.TrophiesModule;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
+using TutorialPackage.Scripts.Core;
 
 namespace Scripts.General.Initialization;
 
@@ -30,6 +32,7 @@ namespace Scripts.General.Initialization;
 public static class InitializationScene
 {
     public const string VisualSettingsAsset = "General/AllGameVisualSettingsData";
+    public const string FirstGameplayTutorialAsset = "Tutorial/FirstGameplayTutorial";
 
     /// <summary>Minimum time the first loading screen stays up, counted from start-up.</summary>
     public const float LoadingScreenMinimumSeconds = 1.5f;
@@ -65,7 +68,7 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
-        gm.allGameVisualSettingsData = assets is not null && assets.TryLoad<AllGameVisualSettingsData>(VisualSettingsAsset, out var visuals) ? visuals : null;
+        gm.allGameVisualSettingsData = LoadOrNull<AllGameVisualSettingsData>(assets, VisualSettingsAsset);
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
@@ -73,6 +76,8 @@ public static class InitializationScene
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
+        gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
+        gm.tutorialSpawner.firstGameplayTutorialData = LoadOrNull<TutorialData>(assets, FirstGameplayTutorialAsset);
 
         var loading = o.AddComponent<LoadingManager>();
         loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);
@@ -98,5 +103,31 @@ public static class InitializationScene
             internetStep,
             context.CreateObject("RegisterUserInitializationStep", o.Transform).AddComponent<RegisterUserInitializationStep>(),
         ];
+    }
+
+    // A broken optional asset is named in the log and the game goes on without it.
+    private static T? LoadOrNull<T>(DataAssetRegistry? assets, string name)
+        where T : class
+    {
+        try
+        {
+            return assets is not null && assets.TryLoad<T>(name, out var asset) ? asset : null;
+        }
+        catch (DataAssetException e)
+        {
+            foreach (var problem in e.Problems)
+            {
+                Trailshot.Engine.Logging.Logger.Error(problem);
+            }
+
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            // The asset's type itself cannot be read from JSON: a programming mistake, but not one
+            // worth losing the whole start-up over.
+            Trailshot.Engine.Logging.Logger.Error($"{name}: {e.Message}");
+            return null;
+        }
     }
 }

@@ -7,12 +7,13 @@ namespace Trailshot.Game.Tests.StartUp;
 public sealed class StartUpTests : IDisposable
 {
     private const string MainMenu = "01 - MainMenu";
+    private const string Setup = "00 - Initialization";
     private readonly FakeWebService _service = new();
 
     public void Dispose() => _service.Dispose();
 
     [Fact]
-    public void A_new_player_online_is_registered_behind_the_loading_screen_then_sees_the_main_menu()
+    public void A_new_player_online_is_registered_behind_the_loading_screen_then_plays_the_tutorial_match()
     {
         using var game = new StartUpFixture(_service);
         game.Launch();
@@ -22,10 +23,23 @@ public sealed class StartUpTests : IDisposable
         Assert.Contains("TRAILSHOT", game.Host.Labels);
         Assert.Contains("90%", game.Host.Labels);
 
-        Assert.True(game.RunUntil(() => game.ActiveScene == MainMenu), "the main menu never opened");
+        Assert.True(game.RunUntil(() => game.ActiveScene != Setup), "the start-up never ended");
+        Assert.Equal("Tutorial", GameManager.Instance!.GameInfoManager!.GameInfo!.tour.tourName);
+        Assert.NotNull(Scripts.Modules.Gameplay.GameplaySceneManager.Instance);
         Assert.Equal(FakeWebService.UserId, game.Record!.GetUserId);
         Assert.Single(_service.Received, r => r.Route == ServiceRoute.Register);
         Assert.NotNull(GameManager.Instance);
+    }
+
+    [Fact]
+    public void A_player_who_finished_the_tutorial_opens_on_the_main_menu()
+    {
+        using var game = new StartUpFixture(_service);
+        game.Launch();
+        Assert.True(game.RunUntil(() => game.Record is not null));
+        game.Record!.TutorialSaveData.CompletedTutorial("FirstGameplay");
+
+        Assert.True(game.RunUntil(() => game.ActiveScene == MainMenu));
     }
 
     [Fact]
@@ -37,13 +51,13 @@ public sealed class StartUpTests : IDisposable
             using (var first = new StartUpFixture(_service, folder))
             {
                 first.Launch();
-                Assert.True(first.RunUntil(() => first.ActiveScene == MainMenu));
+                Assert.True(first.RunUntil(() => first.ActiveScene != Setup));
             }
 
             using var again = new StartUpFixture(_service, folder);
             again.Launch();
 
-            Assert.True(again.RunUntil(() => again.ActiveScene == MainMenu));
+            Assert.True(again.RunUntil(() => again.ActiveScene != Setup));
             Assert.Equal(FakeWebService.UserId, again.Record!.GetUserId);
             Assert.Single(_service.Received, r => r.Route == ServiceRoute.Register);
         }
@@ -60,7 +74,7 @@ public sealed class StartUpTests : IDisposable
         using var game = new StartUpFixture(_service);
         game.Launch();
 
-        Assert.True(game.RunUntil(() => game.ActiveScene == MainMenu));
+        Assert.True(game.RunUntil(() => game.ActiveScene != Setup));
         Assert.Equal(string.Empty, game.Record!.GetUserId);
     }
 
@@ -70,13 +84,13 @@ public sealed class StartUpTests : IDisposable
         using var game = new StartUpFixture(_service, online: false);
         game.Launch();
 
-        Assert.False(game.RunUntil(() => game.ActiveScene == MainMenu, seconds: 2));
+        Assert.False(game.RunUntil(() => game.ActiveScene != Setup, seconds: 2));
         Assert.Contains("Check again", game.Host.Labels);
 
         game.Online = true;
         game.Host.Click("Check again");
 
-        Assert.True(game.RunUntil(() => game.ActiveScene == MainMenu));
+        Assert.True(game.RunUntil(() => game.ActiveScene != Setup));
         Assert.DoesNotContain("Check again", game.Host.Labels);
     }
 

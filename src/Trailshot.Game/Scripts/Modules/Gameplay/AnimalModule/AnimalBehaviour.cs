@@ -23,6 +23,14 @@ public class AnimalBehaviour : Component, IObserver<OnShotBulletListenerData>
 {
     public const int DEATH_ANIMATION_ID = 10;
 
+    /// <summary>Which way the animal falls: away from the side the bullet came in.</summary>
+    public enum DeadAnimationType
+    {
+        Default = 0,
+        Right = 3,
+        Left = 4,
+    }
+
     private const float OrgansFadeDuration = 0.7f;
     private const float DecalLift = 0.6f;
 

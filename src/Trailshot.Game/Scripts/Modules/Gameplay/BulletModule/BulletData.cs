@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.Gameplay.BulletModule;
 
@@ -8,8 +9,15 @@ namespace Scripts.Modules.Gameplay.BulletModule;
 /// </summary>
 public class BulletData
 {
+    /// <summary>The flying bullet a shot copies; the shots of a type without one fly the match's default bullet.</summary>
+    [JsonIgnore]
+    public Template<BulletBehaviour>? bulletPrefab;
+
     public BulletStats bulletStats = new();
     public BulletType bulletType;
+
+    [JsonIgnore]
+    public Template<BulletBehaviour>? BulletPrefab => bulletPrefab;
 
     [JsonIgnore]
     public BulletStats BulletStats => bulletStats;

@@ -1,15 +1,70 @@
+using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 
 namespace Scripts.Modules.Gameplay.CameraModule;
 
-/// <summary>Puts aiming, the scope zoom, the camera turns and the bullet into the match scene.</summary>
+/// <summary>Puts aiming, the scope zoom, the camera turns and the third-person rig into the match scene.</summary>
 public static class AimSceneInstaller
 {
+    public const string CameraAimDataAsset = "Gameplay/CameraAimData";
+    public const string CameraZoomDataAsset = "Gameplay/CameraZoomData";
+
     public static void Install(SceneBuildContext context, SceneObject root, GameplaySceneManager locator)
     {
-        _ = context;
-        _ = root;
-        _ = locator;
+        var assets = context.Runtime.Services?.Assets;
+        var zoomData = Load<CameraZoomData>(assets, CameraZoomDataAsset) ?? new CameraZoomData();
+
+        var rig = context.CreateObject("ThirdPersonRig", root.Transform);
+        var virtualCamera = rig.AddComponent<VirtualCamera>();
+        virtualCamera.LensFieldOfView = zoomData.defaultZoomDistance;
+        var follow = rig.AddComponent<ThirdPersonFollow>();
+        follow.virtualCamera = virtualCamera;
+        follow.outputCamera = locator.gameplayCamera;
+        if (locator.gameplayCamera is { } camera)
+        {
+            camera.FieldOfView = zoomData.defaultZoomDistance;
+        }
+
+        var rotate = context.CreateObject("CameraRotateTargetManager", root.Transform).AddComponent<CameraRotateTargetManager>();
+        rotate.virtualCamera = virtualCamera;
+        rotate.thirdPersonFollow = follow;
+
+        var zoom = context.CreateObject("CameraZoomManager", root.Transform).AddComponent<CameraZoomManager>();
+        zoom.zoomData = zoomData;
+        zoom.virtualCamera = virtualCamera;
+
+        var aim = context.CreateObject("CameraAimManager", root.Transform).AddComponent<CameraAimManager>();
+        aim.aimData = Load<CameraAimData>(assets, CameraAimDataAsset) ?? new CameraAimData();
+
+        locator.cameraAimManager = aim;
+        locator.cameraZoomManager = zoom;
+        locator.cameraRotateTargetManager = rotate;
+
+        CameraAimManager.PlugIn(aim);
+        CameraRotateTargetManager.PlugIn(rotate);
+    }
+
+    private static T? Load<T>(DataAssetRegistry? assets, string name)
+        where T : class
+    {
+        if (assets is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return assets.Load<T>(name);
+        }
+        catch (DataAssetException e)
+        {
+            foreach (var problem in e.Problems)
+            {
+                Trailshot.Engine.Logging.Logger.Error("[Aim] " + problem);
+            }
+
+            return null;
+        }
     }
 }

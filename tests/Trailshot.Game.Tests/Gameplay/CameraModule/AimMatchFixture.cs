@@ -1,0 +1,145 @@
+using System.Numerics;
+using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General;
+using Scripts.General.PlayerStats;
+using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.AnimalModule;
+using Scripts.Modules.Gameplay.BulletModule.Listeners;
+using Scripts.Modules.Gameplay.CameraModule;
+using Scripts.Modules.Gameplay.CameraModule.Listeners;
+using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.ScoreModule;
+using Scripts.Modules.Gameplay.StagesModule;
+using Scripts.Modules.Gameplay.Gear.Data;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.Tours;
+using Scripts.Modules.TrophiesModule;
+using Trailshot.Engine.Assets;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Hosting;
+using Trailshot.Game.Tests.Support;
+
+namespace Trailshot.Game.Tests.Gameplay.CameraModule;
+
+using global::Scripts.Utils.ObserverModule;
+
+/// <summary>
+/// The real match scene on the first tour with the shipped content, the player's turn under way (the
+/// pre-hunt popup closed, the banner done, the animal walking), and counters of the aim's channels.
+/// Screens close as soon as they are shown. The pointer is driven in drawing space (y down), as a window gives it.
+/// </summary>
+public sealed class AimMatchFixture : IDisposable,
+    IObserver<OnShotBulletListenerData>,
+    IObserver<OnStoppedAimingListenerData>,
+    IObserver<OnBulletFinishTravelListenerData>
+{
+    private readonly GameHost _game = new();
+
+    public AimMatchFixture()
+    {
+        Folder = Directory.CreateTempSubdirectory("trailshot-aim-").FullName;
+        RecordStorageSettings.DataFolderPath = Folder;
+        NewPlayerRecord.Start().TutorialSaveData.CompletedTutorial("FirstGameplay");
+
+        var registry = new DataAssetRegistry(AssetsFolder.Find());
+        var animals = AnimalsSettingsLoader.Load(registry) ?? throw new InvalidOperationException("No animals.");
+        var gear = GearCatalogueLoader.Load(registry, null) ?? throw new InvalidOperationException("No gear.");
+        var tours = TourCatalogueLoader.Load(registry, animals, gear, out var problems)
+            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
+
+        var chests = new AllChestData();
+        chests.allChestData.Add(new ChestData { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f });
+        var holder = new SceneObject("GameManager");
+        holder.SetActive(false);
+        var manager = holder.AddComponent<GameManager>();
+        manager.allTours = tours;
+        manager.animalsSettings = animals;
+        manager.allGearData = gear;
+        manager.allChests = chests;
+        manager.isSinglePlay = true;
+        var info = holder.AddComponent<GameInfoManager>();
+        manager.gameInfoManager = info;
+        manager.trophiesManager = holder.AddComponent<TrophiesManager>();
+        manager.itemsManager = holder.AddComponent<ItemsManager>();
+        holder.SetActive(true);
+        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
+        GameplaySceneHooks.ShowEndRoundScreen = _ => EndRoundScreens++;
+        GameplaySceneHooks.ShowHuntingReport = () => { };
+        GameplaySceneHooks.ShowEndGameScreen = (_, _) => { };
+        Host.Step();
+
+        info.CreateGameInfo(tours.GetFirstTour()!);
+        Host.Runtime.Scenes.LoadScene(GameplayScene.SceneName);
+        Host.Step();
+        Locator.ScoreManager!.scoreData ??= registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
+        var listeners = Locator.Listeners!;
+        listeners.OnShotBulletListener.Subscribe(this);
+        listeners.OnStoppedAiming.Subscribe(this);
+        listeners.OnBulletFinishTravelListener.Subscribe(this);
+        Host.Step(4);
+
+        Locator.InitializeGameplay();
+        listeners.OnTurnViewFinishListner.Notify(null);
+        Host.Step(30);
+    }
+
+    public string Folder { get; }
+
+    public HeadlessHost Host => _game.Host;
+
+    public GameplaySceneManager Locator => GameplaySceneManager.Instance ?? throw new InvalidOperationException("No match is running.");
+
+    public StageManager Stage => Locator.StageManager!;
+
+    public CameraAimManager Aim => Locator.CameraAimManager!;
+
+    public int Shots { get; private set; }
+
+    public int StoppedAims { get; private set; }
+
+    /// <summary>End-of-turn screens asked for; they stay open, so the ended turn stays the last one.</summary>
+    public int EndRoundScreens { get; private set; }
+
+    public List<OnBulletFinishTravelListenerData> Results { get; } = [];
+
+    public Vector2 Centre => new(Host.Renderer.ScreenSize.X / 2f, Host.Renderer.ScreenSize.Y / 2f);
+
+    /// <summary>Where the animal's heart is drawn, in drawing space.</summary>
+    public Vector2 HeartOnScreen()
+    {
+        var animal = Stage.currentAnimalInstance!;
+        var screen = Locator.GameplayCamera!.WorldToScreenPoint(animal.heartCollider!.Transform.Position);
+        return new Vector2(screen.X, Host.Renderer.ScreenSize.Y - screen.Y);
+    }
+
+    /// <summary>Presses at a drawing-space point and holds until the scope is up.</summary>
+    public void PressAndWaitForScope(Vector2 at)
+    {
+        Host.MovePointer(at);
+        Host.Step();
+        Host.Press();
+        Host.StepSeconds(0.6f);
+    }
+
+    public void ReleaseAndStep()
+    {
+        Host.Release();
+        Host.Step();
+    }
+
+    public void Escape() => Locator.Listeners!.OnAnimalFinishPathListener.Notify(null);
+
+    public void ReceiveNotification(OnShotBulletListenerData? data) => Shots++;
+
+    public void ReceiveNotification(OnStoppedAimingListenerData? data) => StoppedAims++;
+
+    public void ReceiveNotification(OnBulletFinishTravelListenerData? data) => Results.Add(data!);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

@@ -1,3 +1,6 @@
+using HumanizedMultiplayer;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.CameraModule;
 using Trailshot.Desktop.Rendering;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Input;
@@ -17,7 +20,8 @@ public static class GameBoot
     public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options)
     {
         var runtime = new Runtime(renderer);
-        runtime.Log.AddSink(new ConsoleLogSink());
+        // A headless match without hands writes only its result to the output.
+        runtime.Log.AddSink(options is { Headless: true, Autoplay: true } ? new StandardErrorLogSink() : new ConsoleLogSink());
         if (pointer is not null)
         {
             runtime.Feature<PointerDevice>().Source = pointer;
@@ -26,7 +30,14 @@ public static class GameBoot
         runtime.Services = CreateServices(options, runtime.Log);
         GameSetup.Register(runtime);
 
-        var scene = options.Scene ?? GameSetup.FirstScene;
+        // Before the first scene: the recorded-opponent service hears every match start.
+        HM_HumanizedMultiplayerManager.InitializeGameRecorder();
+        if (options.Autoplay)
+        {
+            AutoplayMatch.Enable(runtime);
+        }
+
+        var scene = SceneFor(options);
         if (!runtime.Scenes.Registry.Contains(scene))
         {
             var names = string.Join(", ", runtime.Scenes.Registry.Names.Order(StringComparer.Ordinal));
@@ -44,6 +55,13 @@ public static class GameBoot
 
         return runtime;
     }
+
+    /// <summary>
+    /// The scene asked for, else the first one. Without hands and without a scene the start-up leads
+    /// into a match, as asking for the match scene does: a new player would otherwise land elsewhere.
+    /// </summary>
+    public static string SceneFor(LaunchOptions options) =>
+        options.Scene ?? (options.Autoplay ? GameplayScene.SceneName : GameSetup.FirstScene);
 
     private static EngineServices? CreateServices(LaunchOptions options, Log log)
     {

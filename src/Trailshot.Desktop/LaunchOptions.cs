@@ -17,7 +17,8 @@ public sealed record LaunchOptions
           --scene NAME        open this scene instead of the first one
           --data-dir DIR      folder for what survives a restart (or TRAILSHOT_DATA_DIR)
           --headless          run the frames without a window
-          --autoplay          accepted, not used yet
+          --autoplay          play a match on the first tour by itself; with --headless,
+                              print its result as one JSON line and exit when it ends
           --help              show this
         """;
 
@@ -37,6 +38,7 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The player's turns are aimed by the AI's random aim, so a whole match plays by itself.</summary>
     public bool Autoplay { get; init; }
 
     public bool ShowHelp { get; init; }
@@ -108,14 +110,16 @@ public sealed record LaunchOptions
             dataDir = null;
         }
 
+        // A headless match without hands runs until the match ends, unless --frames stops it earlier.
+        var autoplay = switches.Contains("--autoplay");
         return new LaunchOptions
         {
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
-            FrameCount = frames ?? (screenshot is not null || headless ? DefaultFrameCount : null),
+            FrameCount = frames ?? (screenshot is not null || (headless && !autoplay) ? DefaultFrameCount : null),
             DataDirectory = dataDir,
             Scene = values.GetValueOrDefault("--scene"),
             Headless = headless,
-            Autoplay = switches.Contains("--autoplay"),
+            Autoplay = autoplay,
             ShowHelp = switches.Contains("--help") || switches.Contains("-h"),
         };
     }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Scripts.Modules.Gameplay.CameraModule;
 using Trailshot.Desktop.Input;
 using Trailshot.Desktop.Rendering;
 using Trailshot.Engine.Audio;
@@ -63,6 +64,7 @@ public static class WindowLauncher
         var background = runtime.Feature<RenderSystem>().Background;
         var delta = 1f / 60f;
         var frames = 0;
+        var reportedMatch = false;
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -82,6 +84,14 @@ public static class WindowLauncher
 
             renderer.EndFrame();
             frames++;
+
+            // A match without hands stays on its report for watching; its result is written once.
+            if (options.Autoplay && !reportedMatch && AutoplayMatch.ResultLine(runtime) is { } result)
+            {
+                Console.WriteLine(result);
+                reportedMatch = true;
+            }
+
             delta = Raylib.GetFrameTime();
             if (last)
             {

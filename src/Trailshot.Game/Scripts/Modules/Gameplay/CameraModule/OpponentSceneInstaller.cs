@@ -1,3 +1,5 @@
+using HumanizedMultiplayer;
+using Scripts.General;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 
@@ -8,8 +10,23 @@ public static class OpponentSceneInstaller
 {
     public static void Install(SceneBuildContext context, SceneObject root, GameplaySceneManager locator)
     {
-        _ = context;
-        _ = root;
-        _ = locator;
+        var ai = context.CreateObject("PlayerAICameraAimManager", root.Transform).AddComponent<PlayerAICameraAimManager>();
+        ai.cameraAimManager = locator.cameraAimManager;
+        locator.playerAICameraAimManager = ai;
+        PlayerAICameraAimManager.PlugIn(ai);
+
+        // A match without hands is a match against the opponent, as from a tour's play button.
+        if (PlayerAICameraAimManager.PlaysPlayerTurns)
+        {
+            GameManager.Instance?.SetIsSinglePlay(false);
+            if (locator.cameraAimManager is { } aim)
+            {
+                aim.AiPlaysPlayerTurns = true;
+            }
+        }
+
+        var recorder = context.CreateObject("HM_RecorderManager", root.Transform).AddComponent<HM_RecorderManager>();
+        locator.recorderManager = recorder;
+        HM_RecorderManager.PlugIn(recorder);
     }
 }

@@ -1,0 +1,25 @@
+namespace Trailshot.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, true, false, null)]
+    [InlineData(new[] { "--autoplay", "--headless" }, true, true, null)]
+    [InlineData(new[] { "--headless", "--autoplay", "--frames", "500" }, true, true, 500)]
+    [InlineData(new[] { "--headless" }, false, true, LaunchOptions.DefaultFrameCount)]
+    [InlineData(new string[0], false, false, null)]
+    public void The_autoplay_switch_plays_a_headless_match_to_its_end_unless_frames_are_given(string[] args, bool autoplay, bool headless, int? frames)
+    {
+        var options = LaunchOptions.Parse(args, _ => null, out var error);
+
+        Assert.Equal(string.Empty, error);
+        Assert.Equal((autoplay, headless, frames), (options!.Autoplay, options.Headless, options.FrameCount));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--autoplay" }, "02 - Gameplay")]
+    [InlineData(new[] { "--autoplay", "--scene", "Demo" }, "Demo")]
+    [InlineData(new string[0], "00 - Initialization")]
+    public void Without_a_scene_autoplay_opens_the_match(string[] args, string scene) =>
+        Assert.Equal(scene, GameBoot.SceneFor(LaunchOptions.Parse(args, _ => null, out _)!));
+}

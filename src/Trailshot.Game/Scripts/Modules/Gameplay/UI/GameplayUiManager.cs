@@ -1,20 +1,51 @@
+using System.Numerics;
+using Scripts.General;
 using Scripts.General.UI;
+using Scripts.Modules.Gameplay.AnimalModule;
+using Scripts.Modules.Gameplay.StagesModule.Listeners;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Tweening;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Gameplay.UI;
 
+using Scripts.Utils.ObserverModule;
+
 /// <summary>The root of the match's display: its two canvases, the score panels, the banners and the screens' parent.</summary>
-public class GameplayUiManager : Component
+public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 {
+    private const float BannerWait = 2f;
+    private const float BannerPop = 0.25f;
+    private const float BannerShrink = 0.5f;
+
     public Canvas? mainCanvas;
     public Canvas? aimCanvas;
     public UIRect? screensContainer;
     public HitVfxView? hitVfxView;
+    public AmmoView? ammoView;
+    public RoundView? roundView;
+    public PlayerRoundBanner? playerRoundBanner;
+    public OpponentRoundBanner? opponentRoundBanner;
+    public UIRect? noAmmoContainer;
+    public UIRect? timesUpContainer;
+    public Template<PreHuntPopUp>? preHuntPopUpPrefab;
     public PlayerGameStatsView? mainPlayerGameStatsView;
     public PlayerGameStatsView? enemyPlayerGameStatsView;
     public GraphicRaycaster? mainCanvasGraphicRaycaster;
+    public EnemyRoundWarningView? enemyRoundWarningView;
+    public SceneObject? enemyTurnVignette;
     public FadeImageComponent? fadeImageComponent;
+    public SceneObject? vsImage;
+    public GunInfoView? gunInfoView;
+
+    // What this manager put into the match's hooks, so that it takes back only its own.
+    private Action? initializeHook;
+    private Action? noAmmoHook;
+    private Action? timesUpHook;
+    private Tween? noAmmoTween;
+    private Tween? timesUpTween;
+
+    public PreHuntPopUp? PreHuntPopupInstance { get; set; }
 
     public Canvas? MainCanvas => mainCanvas;
 
@@ -26,31 +57,207 @@ public class GameplayUiManager : Component
 
     public HitVfxView? HitVfxView => hitVfxView;
 
+    public AmmoView? AmmoView => ammoView;
+
+    public RoundView? RoundView => roundView;
+
     public PlayerGameStatsView? MainPlayerGameStatsView => mainPlayerGameStatsView;
 
     public PlayerGameStatsView? EnemyPlayerGameStatsView => enemyPlayerGameStatsView;
 
     public FadeImageComponent? FadeImageComponent => fadeImageComponent;
 
-    public virtual void Initialize()
+    /// <summary>Lets the match start-up and the turn machine reach this display, for every hook no other part took first.</summary>
+    public static void PlugIn(GameplayUiManager manager)
     {
+        if (GameplaySceneHooks.InitializeUi is null)
+        {
+            manager.initializeHook = manager.Initialize;
+            GameplaySceneHooks.InitializeUi = manager.initializeHook;
+        }
+
+        if (GameplaySceneHooks.ShowNoAmmoBanner is null)
+        {
+            manager.noAmmoHook = manager.ShowNoAmmoAnimated;
+            GameplaySceneHooks.ShowNoAmmoBanner = manager.noAmmoHook;
+        }
+
+        if (GameplaySceneHooks.ShowTimesUpBanner is null)
+        {
+            manager.timesUpHook = manager.ShowTimesUpAnimated;
+            GameplaySceneHooks.ShowTimesUpBanner = manager.timesUpHook;
+        }
     }
 
-    public virtual void ShowRoundBanner(int roundNumber) => _ = roundNumber;
+    public virtual void Initialize()
+    {
+        var locator = GameplaySceneManager.Instance;
+        locator?.Listeners?.OnRoundStartListener.Subscribe(this);
+
+        if (preHuntPopUpPrefab is not null)
+        {
+            PreHuntPopupInstance = preHuntPopUpPrefab.Instantiate(Transform);
+
+            // The first round started before the display listened: closing the popup shows its banner.
+            PreHuntPopupInstance.Initialize(TourAnimals(), () =>
+            {
+                GameplaySceneManager.Instance?.InitializeGameplay();
+                ShowRoundBanner(1);
+            });
+        }
+
+        mainPlayerGameStatsView?.Initialize();
+        enemyPlayerGameStatsView?.Initialize();
+        ammoView?.Initialize();
+        roundView?.Initialize();
+        gunInfoView?.Initialize();
+    }
+
+    public void ReceiveNotification(OnRoundStartListenerData? data)
+    {
+        ShowRoundBanner((data?.CurrentRoundIndex ?? 0) + 1);
+        if (gunInfoView != null)
+        {
+            gunInfoView!.SceneObject.SetActive(true);
+        }
+    }
+
+    public virtual void ShowRoundBanner(int roundNumber)
+    {
+        if (GameplaySceneManager.Instance?.StageManager is { isHumanPlayerTurn: true })
+        {
+            ShowPlayerRoundBanner(roundNumber);
+            SetActive(enemyTurnVignette, false);
+        }
+        else
+        {
+            ShowOpponentRoundBanner(roundNumber);
+            SetActive(enemyTurnVignette, true);
+        }
+    }
+
+    public void ShowPlayerRoundBanner(int roundNumber)
+    {
+        if (playerRoundBanner != null)
+        {
+            playerRoundBanner!.SceneObject.SetActive(true);
+            playerRoundBanner.Initialize(roundNumber);
+        }
+    }
+
+    public void ShowOpponentRoundBanner(int roundNumber)
+    {
+        if (opponentRoundBanner != null)
+        {
+            opponentRoundBanner!.SceneObject.SetActive(true);
+            opponentRoundBanner.Initialize(roundNumber);
+        }
+    }
+
+    public void ShowEnemyRoundVignette(bool isActive) => SetActive(enemyTurnVignette, isActive);
 
     public virtual void ShowNoAmmoAnimated()
     {
+        noAmmoTween?.Kill();
+        noAmmoTween = PopBanner(noAmmoContainer, BannerWait);
     }
 
     public virtual void ShowTimesUpAnimated()
     {
+        timesUpTween?.Kill();
+        timesUpTween = PopBanner(timesUpContainer, 0f);
     }
 
     public virtual void ShowEnemyRoundWarning()
     {
+        if (enemyRoundWarningView != null)
+        {
+            enemyRoundWarningView!.Initialize();
+        }
     }
 
     public virtual void HideTopUI()
     {
+        foreach (var part in new Component?[] { mainPlayerGameStatsView, enemyPlayerGameStatsView, ammoView, roundView, gunInfoView })
+        {
+            if (part != null)
+            {
+                part!.SceneObject.SetActive(false);
+            }
+        }
+
+        SetActive(vsImage, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (initializeHook is not null && GameplaySceneHooks.InitializeUi == initializeHook)
+        {
+            GameplaySceneHooks.InitializeUi = null;
+        }
+
+        if (noAmmoHook is not null && GameplaySceneHooks.ShowNoAmmoBanner == noAmmoHook)
+        {
+            GameplaySceneHooks.ShowNoAmmoBanner = null;
+        }
+
+        if (timesUpHook is not null && GameplaySceneHooks.ShowTimesUpBanner == timesUpHook)
+        {
+            GameplaySceneHooks.ShowTimesUpBanner = null;
+        }
+    }
+
+    private static List<AnimalData> TourAnimals()
+    {
+        var tour = GameManager.Instance?.GameInfoManager?.GameInfo?.tour ?? GameplaySceneManager.Instance?.StageManager?.overrideTour;
+        var settings = GameManager.Instance?.animalsSettings;
+        var animals = new List<AnimalData>();
+        if (tour is null || settings is null)
+        {
+            return animals;
+        }
+
+        foreach (var type in tour.tourAnimals)
+        {
+            if (settings.GetAnimalData(type) is { } animal)
+            {
+                animals.Add(animal);
+            }
+        }
+
+        return animals;
+    }
+
+    private static void SetActive(SceneObject? o, bool active)
+    {
+        if (o != null)
+        {
+            o!.SetActive(active);
+        }
+    }
+
+    // Real time: the banner must not hang in the slow motion of the shot that ended the turn.
+    private static Tween? PopBanner(UIRect? container, float wait)
+    {
+        if (container == null)
+        {
+            return null;
+        }
+
+        var banner = container!;
+        banner.Transform.LocalScale = Vector3.Zero;
+        banner.SceneObject.SetActive(true);
+        var sequence = Tweens.Sequence();
+        if (wait > 0f)
+        {
+            sequence.AppendInterval(wait);
+        }
+
+        return sequence
+            .Append(Tweens.Scale(banner.Transform, 1f, BannerPop).WithEase(Ease.OutBack))
+            .AppendInterval(BannerWait)
+            .Append(Tweens.Scale(banner.Transform, 0f, BannerShrink).WithEase(Ease.InBack))
+            .AppendCallback(() => banner.SceneObject.SetActive(false))
+            .InRealTime();
     }
 }

@@ -35,5 +35,6 @@ public static class GameSetup
         Demo.WidgetDemoScene.Register(runtime.Scenes.Registry);
         Demo.LoadingDemoScene.Register(runtime.Scenes.Registry);
         Demo.GearDemoScene.Register(runtime.Scenes.Registry);
+        Demo.ScreensDemoScene.Register(runtime.Scenes.Registry);
     }
 }

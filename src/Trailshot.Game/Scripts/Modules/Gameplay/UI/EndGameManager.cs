@@ -7,9 +7,11 @@ using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.StagesModule.Listeners;
+using Scripts.Modules.Gameplay.UI.Screens;
 using Scripts.Modules.ItemModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
+using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Gameplay.UI;
 
@@ -23,6 +25,12 @@ public class EndGameManager : Component, IInitializable,
     IObserver<OnRoundFinishListenerData>,
     IObserver<OnStageFinishListenerData>
 {
+    // Above the display, under nothing: only used while the display has no screens container.
+    private const int FallbackScreensSortingOrder = 30;
+
+    public Template<EndRoundScreen>? endRoundScreenPrefab;
+    public Template<HuntingReportScreen>? huntingReportScreen;
+    public Template<EndGameScreen>? endGameScreenPrefab;
     public float delayToShowRoundResultScreen = 1.5f;
     public float delayToShowRoundResultScreenOnRunAway = 2.5f;
     public bool hasEndedGame;
@@ -33,11 +41,21 @@ public class EndGameManager : Component, IInitializable,
     // What this manager put into the start-up's hook, so that it takes back only its own.
     private Action? initializeHook;
 
+    // The same for the three screen hooks.
+    private Action<bool>? endRoundScreenHook;
+    private Action? huntingReportHook;
+    private Action<S_ItemAmount, ChestData?>? endGameScreenHook;
+
+    private UIRect? fallbackScreensContainer;
+
     public bool HasEndedGame => hasEndedGame;
 
     public GameInfoManager? GameInfoManager => GameManager.Instance?.GameInfoManager;
 
     public StageManager? StageManager => GameplaySceneManager.Instance?.StageManager;
+
+    /// <summary>The display's parent of the screens.</summary>
+    public UIRect? ScreensContainer => GameplaySceneManager.Instance?.UiManager?.ScreensContainer;
 
     /// <summary>Lets the match start-up initialise this manager, unless another part already took the hook.</summary>
     public static void PlugIn(EndGameManager manager)
@@ -46,6 +64,28 @@ public class EndGameManager : Component, IInitializable,
         {
             manager.initializeHook = manager.Initialize;
             GameplaySceneHooks.InitializeEndGame = manager.initializeHook;
+        }
+    }
+
+    /// <summary>Lets the turn machine and the settlement show this manager's screens, unless other parts already took those hooks.</summary>
+    public static void PlugInScreens(EndGameManager manager)
+    {
+        if (GameplaySceneHooks.ShowEndRoundScreen is null)
+        {
+            manager.endRoundScreenHook = manager.CreateEndRoundScreen;
+            GameplaySceneHooks.ShowEndRoundScreen = manager.endRoundScreenHook;
+        }
+
+        if (GameplaySceneHooks.ShowHuntingReport is null)
+        {
+            manager.huntingReportHook = manager.CreateHuntingReportScreen;
+            GameplaySceneHooks.ShowHuntingReport = manager.huntingReportHook;
+        }
+
+        if (GameplaySceneHooks.ShowEndGameScreen is null)
+        {
+            manager.endGameScreenHook = manager.CreateEndGameScreen;
+            GameplaySceneHooks.ShowEndGameScreen = manager.endGameScreenHook;
         }
     }
 
@@ -148,12 +188,85 @@ public class EndGameManager : Component, IInitializable,
         }
     }
 
+    /// <summary>
+    /// The end-of-turn screen of the side that just played, flying its total to that side's score. Without
+    /// a template the turn still moves on, as if the screen had closed at once.
+    /// </summary>
+    public void CreateEndRoundScreen(bool humanTurn)
+    {
+        if (endRoundScreenPrefab is null || ScreensParent() is not { } parent)
+        {
+            Logger.Error("[Match] There is no end-of-turn screen to show; the next turn starts at once.");
+            GameplaySceneManager.Instance?.Listeners?.OnFinishEndRoundPresentationListener.Notify(null);
+            return;
+        }
+
+        var ui = GameplaySceneManager.Instance?.UiManager;
+        var panel = humanTurn ? ui?.MainPlayerGameStatsView : ui?.EnemyPlayerGameStatsView;
+        endRoundScreenPrefab.Instantiate(parent.Transform).SetupScreen(panel?.TxtMyCurrentPoints);
+    }
+
+    public void CreateHuntingReportScreen()
+    {
+        if (huntingReportScreen is null || ScreensParent() is not { } parent)
+        {
+            Logger.Error("[Match] There is no hunting report to show.");
+            return;
+        }
+
+        huntingReportScreen.Instantiate(parent.Transform).SetupScreen();
+    }
+
+    public void CreateEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward)
+    {
+        if (endGameScreenPrefab is null || ScreensParent() is not { } parent)
+        {
+            Logger.Error("[Match] There is no end-of-match screen to show.");
+            return;
+        }
+
+        endGameScreenPrefab.Instantiate(parent.Transform).SetupScreen(cashReward, chestReward);
+    }
+
     protected override void OnDestroy()
     {
         if (initializeHook is not null && GameplaySceneHooks.InitializeEndGame == initializeHook)
         {
             GameplaySceneHooks.InitializeEndGame = null;
         }
+
+        if (endRoundScreenHook is not null && GameplaySceneHooks.ShowEndRoundScreen == endRoundScreenHook)
+        {
+            GameplaySceneHooks.ShowEndRoundScreen = null;
+        }
+
+        if (huntingReportHook is not null && GameplaySceneHooks.ShowHuntingReport == huntingReportHook)
+        {
+            GameplaySceneHooks.ShowHuntingReport = null;
+        }
+
+        if (endGameScreenHook is not null && GameplaySceneHooks.ShowEndGameScreen == endGameScreenHook)
+        {
+            GameplaySceneHooks.ShowEndGameScreen = null;
+        }
+    }
+
+    // The display's container, or a canvas of this manager's own while the display has none.
+    private UIRect? ScreensParent()
+    {
+        if (ScreensContainer is { } container && container)
+        {
+            return container;
+        }
+
+        if (fallbackScreensContainer is null || !fallbackScreensContainer)
+        {
+            var canvas = new SceneObject("ScreensCanvas", Transform);
+            UIBuilder.Canvas(canvas, FallbackScreensSortingOrder);
+            fallbackScreensContainer = UIBuilder.Element(canvas.Transform, "ScreensContainer").Stretch();
+        }
+
+        return fallbackScreensContainer;
     }
 
     public void ShowEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward) =>

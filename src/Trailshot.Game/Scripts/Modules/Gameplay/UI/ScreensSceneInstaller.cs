@@ -1,3 +1,5 @@
+using Scripts.Modules.Gameplay.ScoreModule;
+using Scripts.Modules.Gameplay.UI.Screens;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 
@@ -10,6 +12,15 @@ public static class ScreensSceneInstaller
     {
         _ = context;
         _ = root;
-        _ = locator;
+        if (locator.endGameManager is not { } endGame)
+        {
+            return;
+        }
+
+        // The score table may still be missing here (the scene loads it without an asset service in tests); the screen reads it when it shows.
+        endGame.endRoundScreenPrefab = EndRoundScreenTemplate.Create(locator.scoreManager?.scoreData);
+        endGame.huntingReportScreen = HuntingReportScreenTemplate.Create();
+        endGame.endGameScreenPrefab = EndGameScreenTemplate.Create();
+        EndGameManager.PlugInScreens(endGame);
     }
 }

@@ -5,14 +5,16 @@ using Trailshot.Engine.Scenes;
 namespace Scripts.Modules.Tours.SceneVisuals;
 
 /// <summary>
-/// Builds a hunting ground from its look: terrain, plants, rocks, sky and fog. The stand faces +Z from
-/// the origin; the clearing in front of it keeps only low plants so the animal stays in sight.
+/// Builds a hunting ground from its look: terrain, plants, rocks, sky and fog. The hunters' stands lie
+/// around z = -60 facing +Z and the animals' paths run across the field ahead of them; the clearing
+/// that holds both keeps only low plants, so no tree or rock stands between a hunter and the animal.
 /// </summary>
 public static class TourScene
 {
-    /// <summary>In front of the stand: no tree or rock here, grass and reeds only.</summary>
-    private const float ClearHalfWidth = 55f;
-    private const float ClearDepth = 80f;
+    /// <summary>Stands and paths: no tree or rock here, grass and reeds only.</summary>
+    private const float ClearHalfWidth = 100f;
+    private const float ClearNear = -75f;
+    private const float ClearFar = 115f;
 
     public static void Register(SceneRegistry registry)
     {
@@ -65,7 +67,7 @@ public static class TourScene
         context.CreateObject("StandAloneView").AddComponent<TourStandAloneView>().look = look;
     }
 
-    private static bool InClearing(Vector3 at) => System.Math.Abs(at.X) < ClearHalfWidth && at.Z > -12f && at.Z < ClearDepth;
+    private static bool InClearing(Vector3 at) => System.Math.Abs(at.X) < ClearHalfWidth && at.Z > ClearNear && at.Z < ClearFar;
 
     private static Vector3 Scatter(Random random, float near, float far)
     {

@@ -101,4 +101,18 @@ public sealed class TurnEndingTests : IDisposable
         var side = _match.Locator.PlayingPlayerStats!;
         Assert.Equal(side.ammoStats!.ammo, side.currentAmmoAmount);
     }
+
+    [Fact]
+    public void An_animal_killed_while_the_turn_banner_is_up_does_not_start_walking_when_it_ends()
+    {
+        var animal = _match.Stage.currentAnimalInstance!;
+        _match.Fire(kill: true);
+        var where = animal.Transform.Position;
+
+        _match.FinishTurnBanner();
+        _match.Host.Step(30, 1f / 60f);
+
+        Assert.Equal(where.X, animal.Transform.Position.X, 3);
+        Assert.Equal(where.Z, animal.Transform.Position.Z, 3);
+    }
 }

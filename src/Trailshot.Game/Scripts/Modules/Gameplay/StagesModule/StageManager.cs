@@ -179,7 +179,8 @@ public class StageManager : Component,
 
     public void ReceiveNotification(OnTurnViewFinishListenerData? data)
     {
-        if (currentAnimalInstance is null)
+        // A shot may land while the banner is still up: a dead animal stays where it fell.
+        if (currentAnimalInstance is null || currentAnimalInstance.isDead)
         {
             return;
         }

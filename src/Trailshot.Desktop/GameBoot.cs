@@ -1,4 +1,3 @@
-using HumanizedMultiplayer;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
 using Trailshot.Desktop.Rendering;
@@ -30,11 +29,13 @@ public static class GameBoot
         runtime.Services = CreateServices(options, runtime.Log);
         GameSetup.Register(runtime);
 
-        // Before the first scene: the recorded-opponent service hears every match start.
-        HM_HumanizedMultiplayerManager.InitializeGameRecorder();
         if (options.Autoplay)
         {
             AutoplayMatch.Enable(runtime);
+            if (!options.Headless)
+            {
+                AutoplayMatch.PressOnThroughScreens(runtime);
+            }
         }
 
         var scene = SceneFor(options);

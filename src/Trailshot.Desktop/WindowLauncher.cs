@@ -85,7 +85,7 @@ public static class WindowLauncher
             renderer.EndFrame();
             frames++;
 
-            // A match without hands stays on its report for watching; its result is written once.
+            // A match without hands prints its result once, when the hunting report comes up.
             if (options.Autoplay && !reportedMatch && AutoplayMatch.ResultLine(runtime) is { } result)
             {
                 Console.WriteLine(result);

@@ -25,6 +25,9 @@ public static class GameSetup
 
     public static void Register(Runtime runtime)
     {
+        // Before the first scene: the recorded-opponent service hears every match start.
+        HumanizedMultiplayer.HM_HumanizedMultiplayerManager.InitializeGameRecorder();
+
         Demo.DemoScene.Register(runtime.Scenes.Registry);
         Demo.PlaceholderScenes.Register(runtime.Scenes.Registry);
 

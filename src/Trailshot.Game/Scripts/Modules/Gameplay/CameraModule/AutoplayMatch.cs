@@ -17,6 +17,14 @@ public static class AutoplayMatch
         runtime.Feature<PointerDevice>().Source = new PlayerAiPointerSource(runtime);
     }
 
+    /// <summary>In the window the match goes on through its closing screens by itself.</summary>
+    public static void PressOnThroughScreens(Runtime runtime)
+    {
+        var o = new SceneObject("AutoplayScreens");
+        o.AddComponent<AutoplayScreens>();
+        runtime.DontDestroyOnLoad(o);
+    }
+
     /// <summary>The stage has finished and the hunting report is up.</summary>
     public static bool HasEnded => GameplaySceneManager.Instance is { EndGameManager.HasEndedGame: true };
 

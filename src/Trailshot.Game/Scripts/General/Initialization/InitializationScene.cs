@@ -18,6 +18,7 @@ using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Tours;
 using Scripts.Modules.TrophiesModule;
 using Scripts.Modules.TutorialModule;
+using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
@@ -68,7 +69,7 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
-        gm.allGameVisualSettingsData = LoadOrNull<AllGameVisualSettingsData>(assets, VisualSettingsAsset);
+        gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
@@ -77,7 +78,7 @@ public static class InitializationScene
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
-        gm.tutorialSpawner.firstGameplayTutorialData = LoadOrNull<TutorialData>(assets, FirstGameplayTutorialAsset);
+        gm.tutorialSpawner.firstGameplayTutorialData = SceneAssets.LoadOptional<TutorialData>(assets, FirstGameplayTutorialAsset, "[Start-up]");
 
         var loading = o.AddComponent<LoadingManager>();
         loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);
@@ -103,31 +104,5 @@ public static class InitializationScene
             internetStep,
             context.CreateObject("RegisterUserInitializationStep", o.Transform).AddComponent<RegisterUserInitializationStep>(),
         ];
-    }
-
-    // A broken optional asset is named in the log and the game goes on without it.
-    private static T? LoadOrNull<T>(DataAssetRegistry? assets, string name)
-        where T : class
-    {
-        try
-        {
-            return assets is not null && assets.TryLoad<T>(name, out var asset) ? asset : null;
-        }
-        catch (DataAssetException e)
-        {
-            foreach (var problem in e.Problems)
-            {
-                Trailshot.Engine.Logging.Logger.Error(problem);
-            }
-
-            return null;
-        }
-        catch (InvalidOperationException e)
-        {
-            // The asset's type itself cannot be read from JSON: a programming mistake, but not one
-            // worth losing the whole start-up over.
-            Trailshot.Engine.Logging.Logger.Error($"{name}: {e.Message}");
-            return null;
-        }
     }
 }

@@ -8,6 +8,7 @@ using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.TimeRecorder;
 using Scripts.Modules.Gameplay.UI;
 using Scripts.Modules.Tours;
+using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
@@ -51,7 +52,7 @@ public static class GameplayScene
         stage.overrideTour = FallbackTour(assets);
 
         var score = context.CreateObject("ScoreManager", root.Transform).AddComponent<ScoreManager>();
-        score.scoreData = Load<ScoreData>(assets, ScoreDataAsset);
+        score.scoreData = SceneAssets.Load<ScoreData>(assets, ScoreDataAsset, "[Match]");
 
         var recorder = context.CreateObject("TimeRecorderManager", root.Transform).AddComponent<TimeRecorderManager>();
 
@@ -61,7 +62,7 @@ public static class GameplayScene
 
         // Added last: the managers it starts all exist by the time it comes up.
         var locator = root.AddComponent<GameplaySceneManager>();
-        locator.gameplayData = Load<GameplayData>(assets, GameplayDataAsset);
+        locator.gameplayData = SceneAssets.Load<GameplayData>(assets, GameplayDataAsset, "[Match]");
         locator.slowMotionManager = slowMotion;
         locator.gameplayCamera = camera;
         locator.stageManager = stage;
@@ -80,7 +81,7 @@ public static class GameplayScene
     {
         var o = context.CreateObject("SlowMotionManager", parent);
         var manager = o.AddComponent<SlowMotionManager>();
-        manager.slowMotionData = Load<SlowMotionData>(assets, SlowMotionDataAsset);
+        manager.slowMotionData = SceneAssets.Load<SlowMotionData>(assets, SlowMotionDataAsset, "[Match]");
         manager.aimingSlowMotion = Effect(context, o.Transform, "AimingSlowMotion", AimingTimeScale);
         manager.shotSlowMotion = Effect(context, o.Transform, "ShotSlowMotion", ShotTimeScale);
         manager.hitSlowMotion = Effect(context, o.Transform, "HitSlowMotion", HitTimeScale);
@@ -105,28 +106,5 @@ public static class GameplayScene
         }
 
         return assets is null ? null : TourCatalogueLoader.Load(assets, GameManager.Instance?.animalsSettings)?.GetFirstTour();
-    }
-
-    private static T? Load<T>(DataAssetRegistry? assets, string name)
-        where T : class
-    {
-        if (assets is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return assets.Load<T>(name);
-        }
-        catch (DataAssetException e)
-        {
-            foreach (var problem in e.Problems)
-            {
-                Trailshot.Engine.Logging.Logger.Error("[Match] " + problem);
-            }
-
-            return null;
-        }
     }
 }

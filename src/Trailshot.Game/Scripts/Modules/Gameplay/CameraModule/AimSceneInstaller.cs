@@ -1,3 +1,4 @@
+using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
@@ -13,7 +14,7 @@ public static class AimSceneInstaller
     public static void Install(SceneBuildContext context, SceneObject root, GameplaySceneManager locator)
     {
         var assets = context.Runtime.Services?.Assets;
-        var zoomData = Load<CameraZoomData>(assets, CameraZoomDataAsset) ?? new CameraZoomData();
+        var zoomData = SceneAssets.Load<CameraZoomData>(assets, CameraZoomDataAsset, "[Aim]") ?? new CameraZoomData();
 
         var rig = context.CreateObject("ThirdPersonRig", root.Transform);
         var virtualCamera = rig.AddComponent<VirtualCamera>();
@@ -35,7 +36,7 @@ public static class AimSceneInstaller
         zoom.virtualCamera = virtualCamera;
 
         var aim = context.CreateObject("CameraAimManager", root.Transform).AddComponent<CameraAimManager>();
-        aim.aimData = Load<CameraAimData>(assets, CameraAimDataAsset) ?? new CameraAimData();
+        aim.aimData = SceneAssets.Load<CameraAimData>(assets, CameraAimDataAsset, "[Aim]") ?? new CameraAimData();
 
         locator.cameraAimManager = aim;
         locator.cameraZoomManager = zoom;
@@ -43,28 +44,5 @@ public static class AimSceneInstaller
 
         CameraAimManager.PlugIn(aim);
         CameraRotateTargetManager.PlugIn(rotate);
-    }
-
-    private static T? Load<T>(DataAssetRegistry? assets, string name)
-        where T : class
-    {
-        if (assets is null)
-        {
-            return null;
-        }
-
-        try
-        {
-            return assets.Load<T>(name);
-        }
-        catch (DataAssetException e)
-        {
-            foreach (var problem in e.Problems)
-            {
-                Trailshot.Engine.Logging.Logger.Error("[Aim] " + problem);
-            }
-
-            return null;
-        }
     }
 }

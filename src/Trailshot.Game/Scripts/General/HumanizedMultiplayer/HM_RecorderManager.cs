@@ -36,23 +36,19 @@ public class HM_RecorderManager : Component,
     // Where the aim being recorded starts in the turn's aim records: a shot may drop only this aim's last record.
     private int currentAimMarkerIndex = -1;
 
-    // What this recorder put into the start-up's hook, so that it takes back only its own.
-    private Action? initializeHook;
-
     public PlayerGameStats? PlayerStats => GameplaySceneManager.Instance?.PlayerGameStats;
 
     public bool IsPlayerTurn => GameplaySceneManager.Instance?.StageManager?.isHumanPlayerTurn ?? false;
 
     public bool ShouldRecord => IsPlayerTurn && isRecordingRound && (GameplaySceneManager.Instance?.hasInitializedGameplay ?? false);
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Lets the match start-up initialise this recorder, unless another part already took the hook.</summary>
     public static void PlugIn(HM_RecorderManager recorder)
     {
-        if (GameplaySceneHooks.InitializeRecorder is null)
-        {
-            recorder.initializeHook = recorder.Initialize;
-            GameplaySceneHooks.InitializeRecorder = recorder.initializeHook;
-        }
+        recorder.hooks.Claim(() => GameplaySceneHooks.InitializeRecorder, h => GameplaySceneHooks.InitializeRecorder = h, recorder.Initialize);
     }
 
     public void Initialize()
@@ -229,11 +225,7 @@ public class HM_RecorderManager : Component,
 
     protected override void OnDestroy()
     {
-        if (initializeHook is not null && GameplaySceneHooks.InitializeRecorder == initializeHook)
-        {
-            GameplaySceneHooks.InitializeRecorder = null;
-        }
-
+        hooks.ReleaseAll();
         // The match scene is gone: what the service kept for this match must not reach the next one.
         HM_HumanizedMultiplayerManager.ClearFinishedMatch();
     }

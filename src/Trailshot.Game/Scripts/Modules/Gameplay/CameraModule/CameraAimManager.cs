@@ -60,13 +60,6 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
     private InputAction? hookedPressAction;
     private InputSystem? hookedInputSystem;
 
-    private Action? hookAimInputHook;
-    private Action? unhookAimInputHook;
-    private Action? terminateAimViewHook;
-    private Action? enableAimInputHook;
-    private Action? disableAimInputHook;
-    private Action? stopAimingAfterEscapeHook;
-
     public CameraAimState AimState { get; set; }
 
     /// <summary>Answers whether the in-game debug console's panel is shown; aiming refuses while it is.</summary>
@@ -124,44 +117,18 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
 
     private UIRect? AimCanvasRect => aimCanvasRect ??= AimCanvas?.RootRect;
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Answers the match's aiming hooks that nothing else answers yet.</summary>
     public static void PlugIn(CameraAimManager manager)
     {
-        if (GameplaySceneHooks.HookAimInput is null)
-        {
-            manager.hookAimInputHook = manager.InitializeGameplay;
-            GameplaySceneHooks.HookAimInput = manager.hookAimInputHook;
-        }
-
-        if (GameplaySceneHooks.UnhookAimInput is null)
-        {
-            manager.unhookAimInputHook = manager.StopGameplay;
-            GameplaySceneHooks.UnhookAimInput = manager.unhookAimInputHook;
-        }
-
-        if (GameplaySceneHooks.TerminateAimView is null)
-        {
-            manager.terminateAimViewHook = manager.Initialize;
-            GameplaySceneHooks.TerminateAimView = manager.terminateAimViewHook;
-        }
-
-        if (GameplaySceneHooks.EnableAimInput is null)
-        {
-            manager.enableAimInputHook = () => manager.EnableAimInput(false);
-            GameplaySceneHooks.EnableAimInput = manager.enableAimInputHook;
-        }
-
-        if (GameplaySceneHooks.DisableAimInput is null)
-        {
-            manager.disableAimInputHook = manager.DisableAimInput;
-            GameplaySceneHooks.DisableAimInput = manager.disableAimInputHook;
-        }
-
-        if (GameplaySceneHooks.StopAimingAfterEscape is null)
-        {
-            manager.stopAimingAfterEscapeHook = manager.StopAimingAfterEscape;
-            GameplaySceneHooks.StopAimingAfterEscape = manager.stopAimingAfterEscapeHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.HookAimInput, h => GameplaySceneHooks.HookAimInput = h, manager.InitializeGameplay);
+        manager.hooks.Claim(() => GameplaySceneHooks.UnhookAimInput, h => GameplaySceneHooks.UnhookAimInput = h, manager.StopGameplay);
+        manager.hooks.Claim(() => GameplaySceneHooks.TerminateAimView, h => GameplaySceneHooks.TerminateAimView = h, manager.Initialize);
+        manager.hooks.Claim(() => GameplaySceneHooks.EnableAimInput, h => GameplaySceneHooks.EnableAimInput = h, () => manager.EnableAimInput(false));
+        manager.hooks.Claim(() => GameplaySceneHooks.DisableAimInput, h => GameplaySceneHooks.DisableAimInput = h, manager.DisableAimInput);
+        manager.hooks.Claim(() => GameplaySceneHooks.StopAimingAfterEscape, h => GameplaySceneHooks.StopAimingAfterEscape = h, manager.StopAimingAfterEscape);
     }
 
     /// <summary>Closes the scope view.</summary>
@@ -464,13 +431,8 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
 
     protected override void OnDestroy()
     {
+        hooks.ReleaseAll();
         StopGameplay();
-        ClearHook(hookAimInputHook, () => GameplaySceneHooks.HookAimInput, () => GameplaySceneHooks.HookAimInput = null);
-        ClearHook(unhookAimInputHook, () => GameplaySceneHooks.UnhookAimInput, () => GameplaySceneHooks.UnhookAimInput = null);
-        ClearHook(terminateAimViewHook, () => GameplaySceneHooks.TerminateAimView, () => GameplaySceneHooks.TerminateAimView = null);
-        ClearHook(enableAimInputHook, () => GameplaySceneHooks.EnableAimInput, () => GameplaySceneHooks.EnableAimInput = null);
-        ClearHook(disableAimInputHook, () => GameplaySceneHooks.DisableAimInput, () => GameplaySceneHooks.DisableAimInput = null);
-        ClearHook(stopAimingAfterEscapeHook, () => GameplaySceneHooks.StopAimingAfterEscape, () => GameplaySceneHooks.StopAimingAfterEscape = null);
     }
 
     private PixelRect CameraRect => GameplayCamera is { } camera ? camera.PixelRect : new PixelRect(0f, 0f, Runtime.Renderer.ScreenSize.X, Runtime.Renderer.ScreenSize.Y);
@@ -481,14 +443,6 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
     // anchor; this is the step between the two, so the scope may be anchored anywhere on the canvas.
     private Vector2 AnchorShift(UIRect scope) =>
         AimCanvasRect is { } canvas ? canvas.Rect.Size * (canvas.Pivot - scope.AnchorMin) : Vector2.Zero;
-
-    private static void ClearHook(Action? mine, Func<Action?> current, Action clear)
-    {
-        if (mine is not null && current() == mine)
-        {
-            clear();
-        }
-    }
 
     private void StartAiming(Vector2 position)
     {

@@ -35,11 +35,6 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
     public VirtualCamera? virtualCamera;
     public ThirdPersonFollow? thirdPersonFollow;
 
-    private Action<bool>? automaticRotationHook;
-    private Action<Vector3, Vector3>? lookDirectionHook;
-    private Action<Transform, bool>? rotationTargetHook;
-    private Action<bool>? gunModelPoseHook;
-
     public bool IsRotationActive { get; set; }
 
     public HunterBehaviour? Hunter => GameplaySceneManager.Instance?.StageManager?.CurrentHunterInstance;
@@ -48,32 +43,16 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
 
     public CameraAimManager? AimManager => GameplaySceneManager.Instance?.CameraAimManager;
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Answers the turn machine's camera and gun hooks that nothing else answers yet.</summary>
     public static void PlugIn(CameraRotateTargetManager manager)
     {
-        if (GameplaySceneHooks.SetCameraAutomaticRotation is null)
-        {
-            manager.automaticRotationHook = manager.SetAutomaticRotationActiveState;
-            GameplaySceneHooks.SetCameraAutomaticRotation = manager.automaticRotationHook;
-        }
-
-        if (GameplaySceneHooks.SetCameraLookDirection is null)
-        {
-            manager.lookDirectionHook = manager.LookFromHunter;
-            GameplaySceneHooks.SetCameraLookDirection = manager.lookDirectionHook;
-        }
-
-        if (GameplaySceneHooks.SetCameraRotationTarget is null)
-        {
-            manager.rotationTargetHook = manager.SetRotationTargetOfTurn;
-            GameplaySceneHooks.SetCameraRotationTarget = manager.rotationTargetHook;
-        }
-
-        if (GameplaySceneHooks.SetGunModelPose is null)
-        {
-            manager.gunModelPoseHook = manager.SetGunModelPose;
-            GameplaySceneHooks.SetGunModelPose = manager.gunModelPoseHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraAutomaticRotation, h => GameplaySceneHooks.SetCameraAutomaticRotation = h, manager.SetAutomaticRotationActiveState);
+        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraLookDirection, h => GameplaySceneHooks.SetCameraLookDirection = h, manager.LookFromHunter);
+        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraRotationTarget, h => GameplaySceneHooks.SetCameraRotationTarget = h, manager.SetRotationTargetOfTurn);
+        manager.hooks.Claim(() => GameplaySceneHooks.SetGunModelPose, h => GameplaySceneHooks.SetGunModelPose = h, manager.SetGunModelPose);
     }
 
     /// <summary>On: the rig follows the hunter's head with the camera's current field of view. Off: the camera is left to the aim.</summary>
@@ -226,26 +205,8 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
 
     protected override void OnDestroy()
     {
+        hooks.ReleaseAll();
         GameplaySceneManager.Instance?.Listeners?.OnStartedAiming.Unsubscribe(this);
-        if (automaticRotationHook is not null && GameplaySceneHooks.SetCameraAutomaticRotation == automaticRotationHook)
-        {
-            GameplaySceneHooks.SetCameraAutomaticRotation = null;
-        }
-
-        if (lookDirectionHook is not null && GameplaySceneHooks.SetCameraLookDirection == lookDirectionHook)
-        {
-            GameplaySceneHooks.SetCameraLookDirection = null;
-        }
-
-        if (rotationTargetHook is not null && GameplaySceneHooks.SetCameraRotationTarget == rotationTargetHook)
-        {
-            GameplaySceneHooks.SetCameraRotationTarget = null;
-        }
-
-        if (gunModelPoseHook is not null && GameplaySceneHooks.SetGunModelPose == gunModelPoseHook)
-        {
-            GameplaySceneHooks.SetGunModelPose = null;
-        }
     }
 
     private Transform? CurrentAnimalBody =>

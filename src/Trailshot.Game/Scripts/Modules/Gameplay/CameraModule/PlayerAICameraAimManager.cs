@@ -42,10 +42,6 @@ public class PlayerAICameraAimManager : Component,
     public bool hasInitialized;
     public GameRecordedData gameRecordedData;
 
-    // What this manager put into the start-up's hooks, so that it takes back only its own.
-    private Action? initializeHook;
-    private Action? startHook;
-
     static PlayerAICameraAimManager() => StaticState.Register(() => PlaysPlayerTurns = false);
 
     /// <summary>A match without hands: the player's turns are aimed by the random aim as well.</summary>
@@ -60,20 +56,14 @@ public class PlayerAICameraAimManager : Component,
 
     private static StageManager? StageManager => GameplaySceneManager.Instance?.StageManager;
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Lets the match start-up reach this manager, unless another part already took the hooks.</summary>
     public static void PlugIn(PlayerAICameraAimManager manager)
     {
-        if (GameplaySceneHooks.InitializeOpponentAim is null)
-        {
-            manager.initializeHook = manager.OnMatchReady;
-            GameplaySceneHooks.InitializeOpponentAim = manager.initializeHook;
-        }
-
-        if (GameplaySceneHooks.StartOpponentAim is null)
-        {
-            manager.startHook = manager.StartWorking;
-            GameplaySceneHooks.StartOpponentAim = manager.startHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.InitializeOpponentAim, h => GameplaySceneHooks.InitializeOpponentAim = h, manager.OnMatchReady);
+        manager.hooks.Claim(() => GameplaySceneHooks.StartOpponentAim, h => GameplaySceneHooks.StartOpponentAim = h, manager.StartWorking);
     }
 
     /// <summary>
@@ -229,15 +219,7 @@ public class PlayerAICameraAimManager : Component,
 
     protected override void OnDestroy()
     {
-        if (initializeHook is not null && GameplaySceneHooks.InitializeOpponentAim == initializeHook)
-        {
-            GameplaySceneHooks.InitializeOpponentAim = null;
-        }
-
-        if (startHook is not null && GameplaySceneHooks.StartOpponentAim == startHook)
-        {
-            GameplaySceneHooks.StartOpponentAim = null;
-        }
+        hooks.ReleaseAll();
     }
 
     private static float Uniform(float halfRange) => ((float)Random.Shared.NextDouble() * 2f * halfRange) - halfRange;

@@ -38,14 +38,6 @@ public class EndGameManager : Component, IInitializable,
     // The report's continue button may be pressed more than once before the report is gone.
     private bool hasSettled;
 
-    // What this manager put into the start-up's hook, so that it takes back only its own.
-    private Action? initializeHook;
-
-    // The same for the three screen hooks.
-    private Action<bool>? endRoundScreenHook;
-    private Action? huntingReportHook;
-    private Action<S_ItemAmount, ChestData?>? endGameScreenHook;
-
     private UIRect? fallbackScreensContainer;
 
     public bool HasEndedGame => hasEndedGame;
@@ -57,36 +49,21 @@ public class EndGameManager : Component, IInitializable,
     /// <summary>The display's parent of the screens.</summary>
     public UIRect? ScreensContainer => GameplaySceneManager.Instance?.UiManager?.ScreensContainer;
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Lets the match start-up initialise this manager, unless another part already took the hook.</summary>
     public static void PlugIn(EndGameManager manager)
     {
-        if (GameplaySceneHooks.InitializeEndGame is null)
-        {
-            manager.initializeHook = manager.Initialize;
-            GameplaySceneHooks.InitializeEndGame = manager.initializeHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.InitializeEndGame, h => GameplaySceneHooks.InitializeEndGame = h, manager.Initialize);
     }
 
     /// <summary>Lets the turn machine and the settlement show this manager's screens, unless other parts already took those hooks.</summary>
     public static void PlugInScreens(EndGameManager manager)
     {
-        if (GameplaySceneHooks.ShowEndRoundScreen is null)
-        {
-            manager.endRoundScreenHook = manager.CreateEndRoundScreen;
-            GameplaySceneHooks.ShowEndRoundScreen = manager.endRoundScreenHook;
-        }
-
-        if (GameplaySceneHooks.ShowHuntingReport is null)
-        {
-            manager.huntingReportHook = manager.CreateHuntingReportScreen;
-            GameplaySceneHooks.ShowHuntingReport = manager.huntingReportHook;
-        }
-
-        if (GameplaySceneHooks.ShowEndGameScreen is null)
-        {
-            manager.endGameScreenHook = manager.CreateEndGameScreen;
-            GameplaySceneHooks.ShowEndGameScreen = manager.endGameScreenHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.ShowEndRoundScreen, h => GameplaySceneHooks.ShowEndRoundScreen = h, manager.CreateEndRoundScreen);
+        manager.hooks.Claim(() => GameplaySceneHooks.ShowHuntingReport, h => GameplaySceneHooks.ShowHuntingReport = h, manager.CreateHuntingReportScreen);
+        manager.hooks.Claim(() => GameplaySceneHooks.ShowEndGameScreen, h => GameplaySceneHooks.ShowEndGameScreen = h, manager.CreateEndGameScreen);
     }
 
     public virtual void Initialize()
@@ -230,25 +207,7 @@ public class EndGameManager : Component, IInitializable,
 
     protected override void OnDestroy()
     {
-        if (initializeHook is not null && GameplaySceneHooks.InitializeEndGame == initializeHook)
-        {
-            GameplaySceneHooks.InitializeEndGame = null;
-        }
-
-        if (endRoundScreenHook is not null && GameplaySceneHooks.ShowEndRoundScreen == endRoundScreenHook)
-        {
-            GameplaySceneHooks.ShowEndRoundScreen = null;
-        }
-
-        if (huntingReportHook is not null && GameplaySceneHooks.ShowHuntingReport == huntingReportHook)
-        {
-            GameplaySceneHooks.ShowHuntingReport = null;
-        }
-
-        if (endGameScreenHook is not null && GameplaySceneHooks.ShowEndGameScreen == endGameScreenHook)
-        {
-            GameplaySceneHooks.ShowEndGameScreen = null;
-        }
+        hooks.ReleaseAll();
     }
 
     // The display's container, or a canvas of this manager's own while the display has none.

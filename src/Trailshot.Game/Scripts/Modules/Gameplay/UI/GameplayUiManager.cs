@@ -38,10 +38,6 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     public SceneObject? vsImage;
     public GunInfoView? gunInfoView;
 
-    // What this manager put into the match's hooks, so that it takes back only its own.
-    private Action? initializeHook;
-    private Action? noAmmoHook;
-    private Action? timesUpHook;
     private Tween? noAmmoTween;
     private Tween? timesUpTween;
 
@@ -67,26 +63,15 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
     public FadeImageComponent? FadeImageComponent => fadeImageComponent;
 
+    // The match hooks this part answers, given back when it goes.
+    private readonly HookClaims hooks = new();
+
     /// <summary>Lets the match start-up and the turn machine reach this display, for every hook no other part took first.</summary>
     public static void PlugIn(GameplayUiManager manager)
     {
-        if (GameplaySceneHooks.InitializeUi is null)
-        {
-            manager.initializeHook = manager.Initialize;
-            GameplaySceneHooks.InitializeUi = manager.initializeHook;
-        }
-
-        if (GameplaySceneHooks.ShowNoAmmoBanner is null)
-        {
-            manager.noAmmoHook = manager.ShowNoAmmoAnimated;
-            GameplaySceneHooks.ShowNoAmmoBanner = manager.noAmmoHook;
-        }
-
-        if (GameplaySceneHooks.ShowTimesUpBanner is null)
-        {
-            manager.timesUpHook = manager.ShowTimesUpAnimated;
-            GameplaySceneHooks.ShowTimesUpBanner = manager.timesUpHook;
-        }
+        manager.hooks.Claim(() => GameplaySceneHooks.InitializeUi, h => GameplaySceneHooks.InitializeUi = h, manager.Initialize);
+        manager.hooks.Claim(() => GameplaySceneHooks.ShowNoAmmoBanner, h => GameplaySceneHooks.ShowNoAmmoBanner = h, manager.ShowNoAmmoAnimated);
+        manager.hooks.Claim(() => GameplaySceneHooks.ShowTimesUpBanner, h => GameplaySceneHooks.ShowTimesUpBanner = h, manager.ShowTimesUpAnimated);
     }
 
     public virtual void Initialize()
@@ -191,20 +176,7 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
     protected override void OnDestroy()
     {
-        if (initializeHook is not null && GameplaySceneHooks.InitializeUi == initializeHook)
-        {
-            GameplaySceneHooks.InitializeUi = null;
-        }
-
-        if (noAmmoHook is not null && GameplaySceneHooks.ShowNoAmmoBanner == noAmmoHook)
-        {
-            GameplaySceneHooks.ShowNoAmmoBanner = null;
-        }
-
-        if (timesUpHook is not null && GameplaySceneHooks.ShowTimesUpBanner == timesUpHook)
-        {
-            GameplaySceneHooks.ShowTimesUpBanner = null;
-        }
+        hooks.ReleaseAll();
     }
 
     private static List<AnimalData> TourAnimals()

@@ -198,6 +198,26 @@ public sealed class SpritePainter
         return Color.FromFloats(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
     }
 
+    /// <summary>A sprite whose every pixel comes from <paramref name="shade"/> of its column and row (rows from the top).</summary>
+    public static Sprite Shade(string name, int width, int height, Func<int, int, Color> shade)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var c = shade(x, y);
+                var i = ((y * width) + x) * 4;
+                pixels[i] = c.R;
+                pixels[i + 1] = c.G;
+                pixels[i + 2] = c.B;
+                pixels[i + 3] = c.A;
+            }
+        }
+
+        return new Sprite(name, width, height, pixels);
+    }
+
     /// <summary>A new sprite of the canvas as it is now; painting on afterwards does not change it.</summary>
     public Sprite ToSprite(string name)
     {

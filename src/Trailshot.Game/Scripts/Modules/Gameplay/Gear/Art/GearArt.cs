@@ -16,7 +16,7 @@ public static class GearArt
     public const int HunterHeadSize = 256;
     public const int HunterKneeUpWidth = 320;
 
-    private static readonly Dictionary<string, Sprite> Cache = [];
+    private static readonly SpriteCache Cache = new();
 
     static GearArt() => StaticState.Register(Cache.Clear);
 
@@ -31,13 +31,13 @@ public static class GearArt
 
         foreach (var hunter in catalogue.allHunterData.allHunterData)
         {
-            hunter.headHunterSprite = Cached($"Gear/Hunter/{hunter.hunterType}/Head", () => HunterPortraitPainter.PaintHead($"Hunter {hunter.hunterType} head", HunterHeadSize));
-            hunter.kneeUpHunterSprite = Cached($"Gear/Hunter/{hunter.hunterType}/KneeUp", () => HunterPortraitPainter.PaintKneeUp($"Hunter {hunter.hunterType}", HunterKneeUpWidth));
+            hunter.headHunterSprite = Cache.GetOrPaint($"Gear/Hunter/{hunter.hunterType}/Head", () => HunterPortraitPainter.PaintHead($"Hunter {hunter.hunterType} head", HunterHeadSize));
+            hunter.kneeUpHunterSprite = Cache.GetOrPaint($"Gear/Hunter/{hunter.hunterType}/KneeUp", () => HunterPortraitPainter.PaintKneeUp($"Hunter {hunter.hunterType}", HunterKneeUpWidth));
         }
 
         foreach (var ammo in catalogue.allAmmoData.allAmmoData)
         {
-            ammo.ammoSprite = Cached($"Gear/Ammo/{ammo.ammoType}", () => AmmoIconPainter.Paint($"Ammo {ammo.ammoType}", ammo.ammoType, AmmoIconSize));
+            ammo.ammoSprite = Cache.GetOrPaint($"Gear/Ammo/{ammo.ammoType}", () => AmmoIconPainter.Paint($"Ammo {ammo.ammoType}", ammo.ammoType, AmmoIconSize));
         }
 
         DressGunCards(catalogue.allGunData, catalogue);
@@ -46,7 +46,7 @@ public static class GearArt
 
     /// <summary>A gun's side view at <paramref name="width"/> pixels.</summary>
     public static Sprite Gun(GunType gunType, int width) =>
-        Cached($"Gear/Gun/{gunType}/{width}", () => GunPainter.Paint($"Gun {gunType}", GunLooks.For(gunType), width));
+        Cache.GetOrPaint($"Gear/Gun/{gunType}/{width}", () => GunPainter.Paint($"Gun {gunType}", GunLooks.For(gunType), width));
 
     private static void DressGunCards(AllGunData guns, AllGearData catalogue)
     {
@@ -96,20 +96,6 @@ public static class GearArt
     private static Sprite Rarity(AllGearData catalogue, GearRarity rarity, string use, Func<Color, Sprite> paint)
     {
         var color = catalogue.GetGearRarityColor(rarity);
-        return Cached($"Gear/{use}/{color.ToHex()}", () => paint(color));
-    }
-
-    private static Sprite Cached(string key, Func<Sprite> paint)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var sprite))
-            {
-                sprite = paint();
-                Cache[key] = sprite;
-            }
-
-            return sprite;
-        }
+        return Cache.GetOrPaint($"Gear/{use}/{color.ToHex()}", () => paint(color));
     }
 }

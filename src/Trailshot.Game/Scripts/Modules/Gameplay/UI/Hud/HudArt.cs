@@ -10,21 +10,15 @@ namespace Scripts.Modules.Gameplay.UI.Hud;
 /// </summary>
 public static class HudArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = [];
+    private static readonly SpriteCache Cache = new();
 
-    static HudArt() => StaticState.Register(() =>
-    {
-        lock (Cache)
-        {
-            Cache.Clear();
-        }
-    });
+    static HudArt() => StaticState.Register(Cache.Clear);
 
     /// <summary>
     /// The scope seen from behind: a clear lens inside a black surround, a dark rim, fine cross hairs
     /// with heavy posts towards the edge and a red dot in the middle.
     /// </summary>
-    public static Sprite Scope() => Cached("scope", () => Paint("scope", 512, 512, (x, y) =>
+    public static Sprite Scope() => Cache.GetOrPaint("scope", () => SpritePainter.Shade("scope", 512, 512, (x, y) =>
     {
         const float c = 255.5f;
         const float lens = 236f;
@@ -69,7 +63,7 @@ public static class HudArt
     }));
 
     /// <summary>A frame dark at the edges and clear in the middle, stretched over the whole screen.</summary>
-    public static Sprite Vignette(Color edge) => Cached($"vignette {edge.ToHex()}", () => Paint("vignette", 108, 192, (x, y) =>
+    public static Sprite Vignette(Color edge) => Cache.GetOrPaint($"vignette {edge.ToHex()}", () => SpritePainter.Shade("vignette", 108, 192, (x, y) =>
     {
         var u = ((x + 0.5f) / 108f * 2f) - 1f;
         var v = ((y + 0.5f) / 192f * 2f) - 1f;
@@ -79,7 +73,7 @@ public static class HudArt
     }));
 
     /// <summary>A ring of the given thickness, as a fraction of its radius.</summary>
-    public static Sprite Ring(Color color, float thickness, int size = 128) => Cached($"ring {size} {thickness} {color.ToHex()}", () => Paint("ring", size, size, (x, y) =>
+    public static Sprite Ring(Color color, float thickness, int size = 128) => Cache.GetOrPaint($"ring {size} {thickness} {color.ToHex()}", () => SpritePainter.Shade("ring", size, size, (x, y) =>
     {
         var c = (size - 1) / 2f;
         var r = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c)));
@@ -90,7 +84,7 @@ public static class HudArt
     }));
 
     /// <summary>A soft glow that is strongest on a ring and fades inward and outward.</summary>
-    public static Sprite Glow(Color color, int size = 256) => Cached($"glow {size} {color.ToHex()}", () => Paint("glow", size, size, (x, y) =>
+    public static Sprite Glow(Color color, int size = 256) => Cache.GetOrPaint($"glow {size} {color.ToHex()}", () => SpritePainter.Shade("glow", size, size, (x, y) =>
     {
         var c = (size - 1) / 2f;
         var r = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c))) / c;
@@ -99,7 +93,7 @@ public static class HudArt
     }));
 
     /// <summary>A head and shoulders on a disc (the avatar when no picture is set).</summary>
-    public static Sprite Avatar(Color back, Color figure, int size = 128) => Cached($"avatar {size} {back.ToHex()} {figure.ToHex()}", () => Paint("avatar", size, size, (x, y) =>
+    public static Sprite Avatar(Color back, Color figure, int size = 128) => Cache.GetOrPaint($"avatar {size} {back.ToHex()} {figure.ToHex()}", () => SpritePainter.Shade("avatar", size, size, (x, y) =>
     {
         var c = (size - 1) / 2f;
         var dx = x - c;
@@ -117,7 +111,7 @@ public static class HudArt
     }));
 
     /// <summary>A trophy cup: bowl with handles on a short stem and base.</summary>
-    public static Sprite Trophy(Color color) => Cached($"trophy {color.ToHex()}", () =>
+    public static Sprite Trophy(Color color) => Cache.GetOrPaint($"trophy {color.ToHex()}", () =>
     {
         var canvas = new SpritePainter(64, 64);
         var shade = color.Shaded(0.75f);
@@ -131,37 +125,4 @@ public static class HudArt
         return canvas.ToSprite("trophy");
     });
 
-    private static Sprite Cached(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var sprite))
-            {
-                sprite = make();
-                Cache[key] = sprite;
-            }
-
-            return sprite;
-        }
-    }
-
-    // Rows from the top, as sprites are stored.
-    private static Sprite Paint(string name, int w, int h, Func<int, int, Color> shade)
-    {
-        var pixels = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var c = shade(x, y);
-                var i = ((y * w) + x) * 4;
-                pixels[i] = c.R;
-                pixels[i + 1] = c.G;
-                pixels[i + 2] = c.B;
-                pixels[i + 3] = c.A;
-            }
-        }
-
-        return new Sprite(name, w, h, pixels);
-    }
 }

@@ -11,15 +11,9 @@ namespace Scripts.Modules.Gameplay.UI.Screens;
 /// </summary>
 public static class EndGameArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = [];
+    private static readonly SpriteCache Cache = new();
 
-    static EndGameArt() => StaticState.Register(() =>
-    {
-        lock (Cache)
-        {
-            Cache.Clear();
-        }
-    });
+    static EndGameArt() => StaticState.Register(Cache.Clear);
 
     /// <summary>The rarity's colour of a chest's lid and body.</summary>
     public static Color ChestColor(ChestRarity rarity) => rarity switch
@@ -31,7 +25,7 @@ public static class EndGameArt
         _ => new Color(150, 100, 58),
     };
 
-    public static Sprite ClosedChest(ChestRarity rarity) => Cached($"chest {rarity}", () =>
+    public static Sprite ClosedChest(ChestRarity rarity) => Cache.GetOrPaint($"chest {rarity}", () =>
     {
         const int size = 256;
         var p = new SpritePainter(size, size);
@@ -48,7 +42,7 @@ public static class EndGameArt
     });
 
     /// <summary>A bundle of bank notes with a dollar coin.</summary>
-    public static Sprite Cash() => Cached("cash", () =>
+    public static Sprite Cash() => Cache.GetOrPaint("cash", () =>
     {
         const int size = 256;
         var p = new SpritePainter(size, size);
@@ -68,7 +62,7 @@ public static class EndGameArt
         return p.ToSprite("Cash");
     });
 
-    public static Sprite Trophy() => Cached("trophy", () =>
+    public static Sprite Trophy() => Cache.GetOrPaint("trophy", () =>
     {
         const int size = 128;
         var p = new SpritePainter(size, size);
@@ -83,7 +77,7 @@ public static class EndGameArt
     });
 
     /// <summary>The perfect-kill mark: a five-pointed star.</summary>
-    public static Sprite Star(Color color) => Cached($"star {color.ToHex()}", () =>
+    public static Sprite Star(Color color) => Cache.GetOrPaint($"star {color.ToHex()}", () =>
     {
         const int size = 96;
         var p = new SpritePainter(size, size);
@@ -100,7 +94,7 @@ public static class EndGameArt
     });
 
     /// <summary>A ribbon with folded ends, under the kill title's words.</summary>
-    public static Sprite Ribbon(Color color) => Cached($"ribbon {color.ToHex()}", () =>
+    public static Sprite Ribbon(Color color) => Cache.GetOrPaint($"ribbon {color.ToHex()}", () =>
     {
         const int w = 360;
         const int h = 80;
@@ -112,7 +106,7 @@ public static class EndGameArt
     });
 
     /// <summary>The backdrop of a won (warm, golden) or lost (cold, dark red) match.</summary>
-    public static Sprite Backdrop(bool won) => Cached($"backdrop {won}", () =>
+    public static Sprite Backdrop(bool won) => Cache.GetOrPaint($"backdrop {won}", () =>
     {
         const int w = 108;
         const int h = 192;
@@ -126,7 +120,7 @@ public static class EndGameArt
     });
 
     /// <summary>A plain hunter's silhouette in a disc, for a side without a picture of its own.</summary>
-    public static Sprite Avatar(Color disc) => Cached($"avatar {disc.ToHex()}", () =>
+    public static Sprite Avatar(Color disc) => Cache.GetOrPaint($"avatar {disc.ToHex()}", () =>
     {
         const int size = 160;
         var p = new SpritePainter(size, size);
@@ -137,18 +131,4 @@ public static class EndGameArt
         p.FillRoundedRectangle(46, 30, 68, 14, 6, shade);
         return p.ToSprite("Avatar");
     });
-
-    private static Sprite Cached(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var sprite))
-            {
-                sprite = make();
-                Cache[key] = sprite;
-            }
-
-            return sprite;
-        }
-    }
 }

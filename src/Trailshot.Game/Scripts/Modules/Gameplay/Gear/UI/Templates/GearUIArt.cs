@@ -12,15 +12,9 @@ public static class GearUIArt
     // Pixels per reference unit: half resolution is sharp enough for flat shapes at phone sizes.
     private const float Density = 0.5f;
 
-    private static readonly Dictionary<string, Sprite> Cache = [];
+    private static readonly SpriteCache Cache = new();
 
-    static GearUIArt() => StaticState.Register(() =>
-    {
-        lock (Cache)
-        {
-            Cache.Clear();
-        }
-    });
+    static GearUIArt() => StaticState.Register(Cache.Clear);
 
     /// <summary>A box of the given size in reference units with round corners, filled top to bottom from one colour to another, and an optional border.</summary>
     public static Sprite Box(float width, float height, float radius, Color top, Color? bottom = null, Color? border = null, float borderWidth = 0f)
@@ -31,7 +25,7 @@ public static class GearUIArt
         var b = borderWidth * Density;
         var low = bottom ?? top;
         var key = $"box {w}x{h} r{r} {top.ToHex()} {low.ToHex()} {border?.ToHex()} {b}";
-        return Cached(key, () => Paint(key, w, h, (x, y) =>
+        return Cache.GetOrPaint(key, () => SpritePainter.Shade(key, w, h, (x, y) =>
         {
             var inside = Coverage(RoundedBoxDistance(x, y, w, h, r));
             if (inside <= 0f)
@@ -51,7 +45,7 @@ public static class GearUIArt
     }
 
     /// <summary>A triangle pointing up (the upgrade arrow).</summary>
-    public static Sprite ArrowUp(Color color) => Cached($"arrow {color.ToHex()}", () => Paint("arrow", 48, 48, (x, y) =>
+    public static Sprite ArrowUp(Color color) => Cache.GetOrPaint($"arrow {color.ToHex()}", () => SpritePainter.Shade("arrow", 48, 48, (x, y) =>
     {
         var u = (x + 0.5f) / 48f;
         var v = (y + 0.5f) / 48f;
@@ -64,7 +58,7 @@ public static class GearUIArt
     }));
 
     /// <summary>A standing cartridge (one round of the magazine).</summary>
-    public static Sprite Round(Color brass, Color tip) => Cached($"round {brass.ToHex()} {tip.ToHex()}", () => Paint("round", 20, 56, (x, y) =>
+    public static Sprite Round(Color brass, Color tip) => Cache.GetOrPaint($"round {brass.ToHex()} {tip.ToHex()}", () => SpritePainter.Shade("round", 20, 56, (x, y) =>
     {
         var cx = x + 0.5f - 10f;
         if (y < 18)
@@ -78,7 +72,7 @@ public static class GearUIArt
     }));
 
     /// <summary>A disc (info button, badges).</summary>
-    public static Sprite Disc(Color color, int size = 64) => Cached($"disc {size} {color.ToHex()}", () => Paint("disc", size, size, (x, y) =>
+    public static Sprite Disc(Color color, int size = 64) => Cache.GetOrPaint($"disc {size} {color.ToHex()}", () => SpritePainter.Shade("disc", size, size, (x, y) =>
     {
         var c = (size - 1) / 2f;
         var d = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c)));
@@ -100,36 +94,4 @@ public static class GearUIArt
     // One pixel of soft edge.
     private static float Coverage(float distance) => System.Math.Clamp(0.5f - distance, 0f, 1f);
 
-    private static Sprite Cached(string key, Func<Sprite> make)
-    {
-        lock (Cache)
-        {
-            if (!Cache.TryGetValue(key, out var sprite))
-            {
-                sprite = make();
-                Cache[key] = sprite;
-            }
-
-            return sprite;
-        }
-    }
-
-    private static Sprite Paint(string name, int w, int h, Func<int, int, Color> shade)
-    {
-        var pixels = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var c = shade(x, y);
-                var i = ((y * w) + x) * 4;
-                pixels[i] = c.R;
-                pixels[i + 1] = c.G;
-                pixels[i + 2] = c.B;
-                pixels[i + 3] = c.A;
-            }
-        }
-
-        return new Sprite(name, w, h, pixels);
-    }
 }

@@ -43,28 +43,12 @@ public sealed class AimMatchFixture : IDisposable,
         RecordStorageSettings.DataFolderPath = Folder;
         NewPlayerRecord.Start().TutorialSaveData.CompletedTutorial("FirstGameplay");
 
-        var registry = new DataAssetRegistry(AssetsFolder.Find());
-        var animals = AnimalsSettingsLoader.Load(registry) ?? throw new InvalidOperationException("No animals.");
-        var gear = GearCatalogueLoader.Load(registry, null) ?? throw new InvalidOperationException("No gear.");
-        var tours = TourCatalogueLoader.Load(registry, animals, gear, out var problems)
-            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
-
         var chests = new AllChestData();
-        chests.allChestData.Add(new ChestData { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f });
-        var holder = new SceneObject("GameManager");
-        holder.SetActive(false);
-        var manager = holder.AddComponent<GameManager>();
-        manager.allTours = tours;
-        manager.animalsSettings = animals;
-        manager.allGearData = gear;
-        manager.allChests = chests;
-        manager.isSinglePlay = true;
-        var info = holder.AddComponent<GameInfoManager>();
-        manager.gameInfoManager = info;
-        manager.trophiesManager = holder.AddComponent<TrophiesManager>();
-        manager.itemsManager = holder.AddComponent<ItemsManager>();
-        holder.SetActive(true);
-        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
+        chests.allChestData.Add(ShippedMatchServices.WoodChest());
+        var services = new ShippedMatchServices(chests, isSinglePlay: true);
+        var registry = services.Registry;
+        var tours = services.Tours;
+        var info = services.GameInfo;
         GameplaySceneHooks.ShowEndRoundScreen = _ => EndRoundScreens++;
         GameplaySceneHooks.ShowHuntingReport = () => { };
         GameplaySceneHooks.ShowEndGameScreen = (_, _) => { };

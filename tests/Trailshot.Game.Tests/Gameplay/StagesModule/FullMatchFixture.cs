@@ -37,7 +37,7 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
     public const string TutorialKey = "FirstGameplay";
 
     private readonly GameHost _game = new();
-    private readonly DataAssetRegistry registry;
+    private readonly ShippedMatchServices services;
 
     public FullMatchFixture(bool completedTutorial = true)
     {
@@ -50,31 +50,11 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
             Record.TutorialSaveData.CompletedTutorial(TutorialKey);
         }
 
-        registry = new DataAssetRegistry(AssetsFolder.Find());
-        var animals = AnimalsSettingsLoader.Load(registry) ?? throw new InvalidOperationException("No animals.");
-        Gear = GearCatalogueLoader.Load(registry, null) ?? throw new InvalidOperationException("No gear.");
-        Tours = TourCatalogueLoader.Load(registry, animals, Gear, out var problems)
-            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
-
-        Chests = new AllChestData();
-        Chests.ftueChests.Add(new ChestData { chestID = "ftue_1", chestName = "Starter Chest", itemKey = ItemKey.WoodChest });
-        Chests.allChestData.Add(Chests.ftueChests[0]);
-        Chests.allChestData.Add(new ChestData { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f });
-
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        var locator = locatorHolder.AddComponent<GameManager>();
-        locator.allTours = Tours;
-        locator.animalsSettings = animals;
-        locator.allGearData = Gear;
-        locator.allChests = Chests;
-        locator.isSinglePlay = false;
-        GameInfo = locatorHolder.AddComponent<GameInfoManager>();
-        locator.gameInfoManager = GameInfo;
-        locator.trophiesManager = locatorHolder.AddComponent<TrophiesManager>();
-        locator.itemsManager = locatorHolder.AddComponent<ItemsManager>();
-        locatorHolder.SetActive(true);
-        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
+        var chests = new AllChestData();
+        chests.ftueChests.Add(new ChestData { chestID = "ftue_1", chestName = "Starter Chest", itemKey = ItemKey.WoodChest });
+        chests.allChestData.Add(chests.ftueChests[0]);
+        chests.allChestData.Add(ShippedMatchServices.WoodChest());
+        services = new ShippedMatchServices(chests, isSinglePlay: false);
 
         GameplaySceneHooks.ShowEndRoundScreen = _ => Listeners.OnFinishEndRoundPresentationListener.Notify(null);
         GameplaySceneHooks.ShowHuntingReport = () => HuntingReportShown = true;
@@ -88,13 +68,13 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
 
     public PlayerDataBaseManager Record { get; }
 
-    public AllGearData Gear { get; }
+    public AllGearData Gear => services.Gear;
 
-    public AllTours Tours { get; }
+    public AllTours Tours => services.Tours;
 
-    public AllChestData Chests { get; }
+    public AllChestData Chests => services.Chests;
 
-    public GameInfoManager GameInfo { get; }
+    public GameInfoManager GameInfo => services.GameInfo;
 
     /// <summary>Every turn set up: round index and whether it was the human's.</summary>
     public List<(int Round, bool Human)> Turns { get; } = [];
@@ -120,7 +100,7 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
         Listeners.OnRoundStartListener.Subscribe(this);
 
         // The headless host has no asset service: the scene could not load the score table itself.
-        Locator.ScoreManager!.scoreData ??= registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
+        Locator.ScoreManager!.scoreData ??= services.Registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
         Host.Step(4);
     }
 

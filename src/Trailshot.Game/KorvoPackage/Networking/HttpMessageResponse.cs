@@ -18,21 +18,60 @@ public class HttpMessageResponse
     /// <summary>True only when a reply with a success status arrived and its body was read.</summary>
     public bool isSuccessful;
 
-    /// <summary>Fills the record from a reply; with none it stays empty. The body comes first, so a failed read leaves no code.</summary>
-    internal async Task LoadResponse(HttpResponseMessage? response, CancellationToken cancellationToken)
+    /// <summary>
+    /// Fills the record from a reply; with none it stays empty. The body comes first, so a failed read
+    /// leaves no code. A body longer than <paramref name="maxBodyBytes"/> is not taken in: reading stops
+    /// there, the record stays empty and the result is false.
+    /// </summary>
+    internal async Task<bool> LoadResponse(HttpResponseMessage? response, int maxBodyBytes, CancellationToken cancellationToken)
     {
         if (response is null)
         {
-            return;
+            return true;
         }
 
+        if (response.Content.Headers.ContentLength > maxBodyBytes)
+        {
+            return false;
+        }
+
+        byte[]? body;
         using (var stream = await response.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false))
-        using (var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true))
+        {
+            body = await ReadAtMost(stream, maxBodyBytes, cancellationToken).ConfigureAwait(false);
+        }
+
+        if (body is null)
+        {
+            return false;
+        }
+
+        using (var reader = new StreamReader(new MemoryStream(body, writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true))
         {
             data = await reader.ReadToEndAsync(cancellationToken).ConfigureAwait(false);
         }
 
         code = response.StatusCode;
         description = response.ReasonPhrase ?? string.Empty;
+        return true;
+    }
+
+    /// <summary>The whole stream, or null as soon as it runs past the limit (an endless body is never held).</summary>
+    private static async Task<byte[]?> ReadAtMost(Stream stream, int maxBytes, CancellationToken cancellationToken)
+    {
+        using var kept = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancellationToken).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > maxBytes)
+            {
+                return null;
+            }
+
+            kept.Write(buffer, 0, read);
+        }
+
+        return kept.ToArray();
     }
 }

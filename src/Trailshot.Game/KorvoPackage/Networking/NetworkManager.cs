@@ -16,6 +16,13 @@ public static partial class NetworkManager
     /// <summary>How long any exchange may take before it counts as having no reply.</summary>
     public const int TimeoutMilliseconds = 3000;
 
+    /// <summary>
+    /// The largest reply body read (8 MiB); a longer one fails the request unread. The largest replies the
+    /// service sends are a recorded opponent (one aim point per aiming frame: a few hundred kilobytes for
+    /// a long match) and the weekly board (a few kilobytes), so this leaves ample room.
+    /// </summary>
+    public const int MaxReplyBodyBytes = 8 * 1024 * 1024;
+
     /// <summary>Logs the address and the body (secrets masked), then posts the text as UTF-8 JSON.</summary>
     public static Task SendJsonMessage(string uri, string jsonData, IReadOnlyDictionary<string, string>? headers, Action<HttpMessageResponse>? callback)
     {
@@ -47,6 +54,12 @@ public static partial class NetworkManager
     /// <summary>A POST with the headers and the bytes as body.</summary>
     public static Task PostMessage(string uri, byte[] data, string contentType, IReadOnlyDictionary<string, string>? headers, Action<HttpMessageResponse>? callback) =>
         Exchange(HttpMethod.Post, uri, headers, sendsBody: true, data, contentType, callback);
+
+    /// <summary>
+    /// Sends nothing and answers the callback as a request that found no server would (no reply, the
+    /// reason as description): on the main thread, in a later frame.
+    /// </summary>
+    public static Task AnswerUnsent(string reason, Action<HttpMessageResponse>? callback) => Answer(null, reason, callback);
 
     /// <summary>A PUT with the headers and the bytes as body.</summary>
     public static Task PutMessage(string uri, byte[] data, string contentType, IReadOnlyDictionary<string, string>? headers, Action<HttpMessageResponse>? callback) =>

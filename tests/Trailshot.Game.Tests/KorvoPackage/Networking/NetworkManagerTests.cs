@@ -299,6 +299,130 @@ public sealed class NetworkManagerTests : IDisposable
         Assert.Equal("""{"amount":250}""", Assert.Single(server.Received).Body);
     }
 
+    [Theory]
+    [InlineData(307, "POST")]
+    [InlineData(308, "POST")]
+    [InlineData(302, "POST")]
+    [InlineData(301, "GET")]
+    [InlineData(303, "PUT")]
+    public void A_redirect_to_another_origin_is_not_followed_and_fails_the_request(int status, string method)
+    {
+        using var elsewhere = LoopbackServer.Replying(200, """{"user_id":"u-evil","user_secret":"s-evil"}""");
+        using var server = new LoopbackServer((context, _) => Redirect(context, status, elsewhere.Address + "users/"));
+        var headers = new Dictionary<string, string> { ["user_id"] = "u-1", ["user-secret"] = Secret };
+
+        var reply = Single(callback => Send(method, server.Address + "users/", """{"name":"Ana"}""", headers, callback));
+
+        Assert.Equal((HttpStatusCode)status, reply.code);
+        Assert.False(reply.isSuccessful);
+        Assert.Single(server.Received);
+        Assert.Empty(elsewhere.Received);
+        var origin = new Uri(elsewhere.Address).GetLeftPart(UriPartial.Authority);
+        Assert.Single(_host.Logs.Messages(LogLevel.Warning), m => m.Contains("another origin, " + origin, StringComparison.Ordinal));
+        AssertSecretNeverLogged();
+    }
+
+    [Theory]
+    [InlineData(307, "POST", "POST", true)]
+    [InlineData(308, "PUT", "PUT", true)]
+    [InlineData(302, "POST", "GET", false)]
+    [InlineData(303, "POST", "GET", false)]
+    [InlineData(301, "GET", "GET", false)]
+    public void A_redirect_within_the_origin_is_followed_with_the_headers_and_the_method_it_calls_for(int status, string method, string followedMethod, bool keepsBody)
+    {
+        using var server = new LoopbackServer((context, _) => context.Request.Url!.AbsolutePath == "/old"
+            ? Redirect(context, status, "/new?user_id=u-1")
+            : LoopbackServer.Respond(context, 200, "done"u8.ToArray()));
+        var headers = new Dictionary<string, string> { ["user-secret"] = Secret };
+
+        var reply = Single(callback => Send(method, server.Address + "old", """{"name":"Ana"}""", headers, callback));
+
+        Assert.Equal((HttpStatusCode.OK, "done", true), (reply.code, reply.data, reply.isSuccessful));
+        Assert.Equal(2, server.Received.Count);
+        var followed = server.Received[1];
+        Assert.Equal((followedMethod, "/new"), (followed.Method, followed.Path));
+        Assert.Equal(keepsBody ? """{"name":"Ana"}""" : string.Empty, followed.Body);
+        Assert.Equal(Secret, followed.Headers["user-secret"]);
+    }
+
+    [Fact]
+    public void A_redirect_loop_within_the_origin_ends_in_a_failure()
+    {
+        using var server = new LoopbackServer((context, _) => Redirect(context, 307, "/again"), maxRequests: 32);
+
+        var reply = Single(callback => NetworkManager.GetMessage(server.Address, null, callback));
+
+        Assert.Equal(HttpStatusCode.TemporaryRedirect, reply.code);
+        Assert.Equal(6, server.Received.Count);
+        Assert.True(_host.Logs.Contains(LogLevel.Warning, "redirected more than 5 times"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_reply_body_past_the_limit_fails_the_request_with_or_without_a_stated_length(int overLimit, bool statesLength)
+    {
+        var size = NetworkManager.MaxReplyBodyBytes + overLimit;
+        using var server = new LoopbackServer(async (context, stop) =>
+        {
+            context.Response.SendChunked = !statesLength;
+            if (statesLength)
+            {
+                context.Response.ContentLength64 = size;
+            }
+
+            var chunk = new byte[64 * 1024];
+            Array.Fill(chunk, (byte)'a');
+            for (var left = size; left > 0; left -= chunk.Length)
+            {
+                await context.Response.OutputStream.WriteAsync(chunk.AsMemory(0, System.Math.Min(left, chunk.Length)), stop);
+            }
+
+            context.Response.Close();
+        });
+
+        var reply = Single(callback => NetworkManager.GetMessage(server.Address, null, callback));
+
+        if (overLimit == 0)
+        {
+            Assert.Equal((HttpStatusCode.OK, size), (reply.code, reply.data.Length));
+            return;
+        }
+
+        Assert.Equal(((HttpStatusCode)0, string.Empty, false), (reply.code, reply.data, reply.isSuccessful));
+        Assert.Contains("larger than", reply.description, StringComparison.Ordinal);
+        Assert.Single(_host.Logs.Messages(LogLevel.Warning), m => m.Contains("larger than", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_endless_reply_body_fails_the_request_at_the_limit_long_before_the_time_out()
+    {
+        using var server = new LoopbackServer(async (context, stop) =>
+        {
+            context.Response.SendChunked = true;
+            var chunk = new byte[64 * 1024];
+            while (!stop.IsCancellationRequested)
+            {
+                await context.Response.OutputStream.WriteAsync(chunk, stop);
+            }
+        });
+        var clock = Stopwatch.StartNew();
+
+        var reply = Single(callback => NetworkManager.SendJsonMessage(server.Address + "games/start", "{}", null, callback));
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"the reply was read for {clock.Elapsed}");
+        Assert.Equal((HttpStatusCode)0, reply.code);
+        Assert.Contains("larger than", reply.description, StringComparison.Ordinal);
+    }
+
+    private static async Task Redirect(HttpListenerContext context, int status, string location)
+    {
+        context.Response.RedirectLocation = location;
+        await LoopbackServer.Respond(context, status, "moved"u8.ToArray());
+    }
+
     private static Task Send(string method, string address, string body, IReadOnlyDictionary<string, string>? headers, Action<HttpMessageResponse> callback) => method switch
     {
         "GET" => NetworkManager.GetMessage(address, headers, callback),

@@ -117,6 +117,11 @@ public sealed class FakeWebService : IDisposable
             var body = Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
             context.Response.ContentType = "application/json";
+            if (reply.Location is not null)
+            {
+                context.Response.RedirectLocation = reply.Location;
+            }
+
             context.Response.ContentLength64 = body.Length;
             await context.Response.OutputStream.WriteAsync(body, _stop.Token);
             context.Response.Close();

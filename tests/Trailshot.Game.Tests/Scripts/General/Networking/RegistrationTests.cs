@@ -68,18 +68,6 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_service_address_the_registration_fails_at_once_and_the_game_plays_offline()
-    {
-        NetworkRequestSenderAndReceiver.baseUrl = string.Empty;
-
-        Register();
-
-        Assert.Empty(_service.Received);
-        Assert.Equal(1, _events.FailedRegistrations);
-        Assert.True(_fixture.Logs.Contains(LogLevel.Error, RegisterError + "0"));
-    }
-
-    [Fact]
     public void A_failing_registered_handler_neither_fails_the_registration_nor_keeps_other_handlers_from_hearing()
     {
         NetworkRequestSenderAndReceiver.OnRegistered += Throw;

@@ -28,6 +28,8 @@ public sealed class ServiceAddressTests : IDisposable
     [Theory]
     [InlineData("http://127.0.0.1:8080", null, "http://127.0.0.1:8080")]
     [InlineData(null, """{"url":"https://hunt.example/api/"}""", "https://hunt.example/api")]
+    [InlineData("https://hunt.example:8443/api/v2", null, "https://hunt.example:8443/api/v2")]
+    [InlineData("http://127.0.0.1:8080/a@b", null, "http://127.0.0.1:8080/a@b")]
     [InlineData("https://from-environment.example", """{"url":"https://from-file.example"}""", "https://from-environment.example")]
     [InlineData("  ", """{"url":"https://from-file.example"}""", "https://from-file.example")]
     [InlineData(null, null, "")]
@@ -49,7 +51,13 @@ public sealed class ServiceAddressTests : IDisposable
     [InlineData("hunt.example/api", null)]
     [InlineData(null, """{"url":42}""")]
     [InlineData(null, "not json")]
-    public void An_unusable_setting_is_reported_and_leaves_the_game_offline(string? environment, string? file)
+    [InlineData("https://ana:hunter2@hunt.example/api", null)]
+    [InlineData(null, """{"url":"https://hunter2@hunt.example:8443"}""")]
+    [InlineData("https://@hunt.example", null)]
+    [InlineData("https://hunt.example/?hunter2=1", null)]
+    [InlineData("https://hunt.example/api?", null)]
+    [InlineData(null, """{"url":"https://hunt.example/api#hunter2"}""")]
+    public void An_unusable_setting_is_reported_without_repeating_it_and_leaves_the_game_offline(string? environment, string? file)
     {
         if (file is not null)
         {
@@ -60,6 +68,7 @@ public sealed class ServiceAddressTests : IDisposable
 
         Assert.Equal(string.Empty, resolved);
         Assert.Single(_fixture.Logs.Messages(LogLevel.Warning));
+        Assert.DoesNotContain("hunter2", _fixture.AllLogText, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 namespace Trailshot.Game.Tests.WebService;
 
-/// <summary>How the fake answers one request: a status and body, after an optional delay.</summary>
-public sealed record ServiceReply(int Status, string Body, TimeSpan Delay = default)
+/// <summary>How the fake answers one request: a status and body, after an optional delay, with an optional redirect address.</summary>
+public sealed record ServiceReply(int Status, string Body, TimeSpan Delay = default, string? Location = null)
 {
     public const string Garbage = "<html>502 Bad Gateway</html>";
 
     public static ServiceReply Ok(string body) => new(200, body);
+
+    public static ServiceReply Redirect(int status, string location) => new(status, string.Empty, Location: location);
 }

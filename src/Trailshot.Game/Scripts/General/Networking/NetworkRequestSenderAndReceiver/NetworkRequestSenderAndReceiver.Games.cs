@@ -41,6 +41,11 @@ public static partial class NetworkRequestSenderAndReceiver
             return;
         }
 
+        if (AnsweredOffline(GetHumanizedMultiplayerDataCallback))
+        {
+            return;
+        }
+
         var request = new MarrowfenNetworkRequest(
             GetServiceUrl(ServiceType.GetGameRecording) + UserIdQuery,
             json,
@@ -54,6 +59,11 @@ public static partial class NetworkRequestSenderAndReceiver
     public static void EndGame()
     {
         Logger.Info("[] END GAME");
+        if (AnsweredOffline(EndGameCallback))
+        {
+            return;
+        }
+
         var recording = RecordedGameToSend?.Invoke();
         if (recording is null)
         {
@@ -102,8 +112,7 @@ public static partial class NetworkRequestSenderAndReceiver
         if (response.code != HttpStatusCode.OK)
         {
             Raise(OnFailedToRetrieveTheHumanizedMultiplayerData, nameof(OnFailedToRetrieveTheHumanizedMultiplayerData));
-            Logger.Error(GameStartError + StatusText(response.code));
-            Logger.Error(ServerMessage(response.data));
+            LogFailure(GameStartError + StatusText(response.code), ServerMessage(response.data));
             return;
         }
 
@@ -132,8 +141,7 @@ public static partial class NetworkRequestSenderAndReceiver
     {
         if (response.code != HttpStatusCode.OK)
         {
-            Logger.Error(GameEndError + StatusText(response.code));
-            Logger.Error(ServerMessage(response.data));
+            LogFailure(GameEndError + StatusText(response.code), ServerMessage(response.data));
             return;
         }
 

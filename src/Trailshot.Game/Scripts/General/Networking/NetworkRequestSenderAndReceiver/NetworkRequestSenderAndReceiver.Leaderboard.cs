@@ -15,7 +15,7 @@ public static partial class NetworkRequestSenderAndReceiver
     public static void GetWeeklyLeaderboard()
     {
         var userId = UserId;
-        if (string.IsNullOrEmpty(userId))
+        if (string.IsNullOrEmpty(userId) || AnsweredOffline(GetWeeklyLeaderboardCallback))
         {
             return;
         }
@@ -28,6 +28,11 @@ public static partial class NetworkRequestSenderAndReceiver
     /// <summary>Sent even before registration (with an empty user id), without identity headers.</summary>
     public static void IncrementCashLeaderboard(int cashAmount)
     {
+        if (AnsweredOffline(IncrementCashLeaderboardCallback))
+        {
+            return;
+        }
+
         var url = GetServiceUrl(ServiceType.IncrementCashLeaderboard) + UserIdQuery;
         var body = Encoding.UTF8.GetBytes(ServiceJson.Write(new IncrementCashRequest { amount = cashAmount }));
         NetworkManager.PostMessage(url, body, Mime.json, null, IncrementCashLeaderboardCallback);
@@ -39,7 +44,7 @@ public static partial class NetworkRequestSenderAndReceiver
         if (response.code != HttpStatusCode.OK || !HasUsableBody(response))
         {
             Raise(OnFailedToRetrieveWeeklyLeaderboardData, nameof(OnFailedToRetrieveWeeklyLeaderboardData));
-            Logger.Error(LeaderboardError + status);
+            LogFailure(LeaderboardError + status);
             return;
         }
 
@@ -67,7 +72,7 @@ public static partial class NetworkRequestSenderAndReceiver
     {
         if (response.code != HttpStatusCode.OK)
         {
-            Logger.Error("[INCREMENT CASH] Error: " + StatusText(response.code));
+            LogFailure("[INCREMENT CASH] Error: " + StatusText(response.code));
             return;
         }
 

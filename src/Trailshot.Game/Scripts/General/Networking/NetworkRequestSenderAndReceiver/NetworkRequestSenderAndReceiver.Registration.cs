@@ -25,7 +25,10 @@ public static partial class NetworkRequestSenderAndReceiver
             trophies = trophies,
             dev = dev,
         };
-        NetworkManager.SendJsonMessage(GetServiceUrl(ServiceType.Register), ServiceJson.Write(body), null, RegisterUserCallback);
+        if (!AnsweredOffline(RegisterUserCallback))
+        {
+            NetworkManager.SendJsonMessage(GetServiceUrl(ServiceType.Register), ServiceJson.Write(body), null, RegisterUserCallback);
+        }
     }
 
     private static void RegisterUserCallback(HttpMessageResponse response)
@@ -34,8 +37,7 @@ public static partial class NetworkRequestSenderAndReceiver
         if (response.code != HttpStatusCode.OK)
         {
             Raise(OnFailedToRegister, nameof(OnFailedToRegister));
-            Logger.Error(RegisterError + status);
-            Logger.Error(ServerMessage(response.data));
+            LogFailure(RegisterError + status, ServerMessage(response.data));
             return;
         }
 

@@ -10,6 +10,11 @@ public static partial class NetworkRequestSenderAndReceiver
 {
     public static void UpdateUserName(string newUserName)
     {
+        if (AnsweredOffline(UpdateUserNameVersionCallback))
+        {
+            return;
+        }
+
         var url = GetServiceUrl(ServiceType.UpdateUserName) + UserIdQuery;
         var body = Encoding.UTF8.GetBytes(ServiceJson.Write(new UpdateUserNameRequest { name = newUserName }));
         NetworkManager.PostMessage(url, body, Mime.json, GetSecretHeader(), UpdateUserNameVersionCallback);
@@ -19,7 +24,7 @@ public static partial class NetworkRequestSenderAndReceiver
     {
         if (response.code != HttpStatusCode.OK)
         {
-            Logger.Error("[UPDATE NAME] Error sending Update User Name request: " + StatusText(response.code));
+            LogFailure("[UPDATE NAME] Error sending Update User Name request: " + StatusText(response.code));
             return;
         }
 

@@ -18,11 +18,15 @@ public static partial class NetworkRequestSenderAndReceiver
     private const string UserIdHeaderName = "user_id";
     private const string SecretHeaderName = "user-secret";
 
+    private const string OfflineReason = "The game is offline: no web service address is set.";
+
     private static string? _baseUrl;
+    private static bool _saidOffline;
 
     static NetworkRequestSenderAndReceiver() => StaticState.Register(() =>
     {
         _baseUrl = null;
+        _saidOffline = false;
         RecordedGameToSend = null;
         OnRegistered = null;
         OnFailedToRegister = null;
@@ -45,14 +49,17 @@ public static partial class NetworkRequestSenderAndReceiver
     public static event Action? OnFailedToRetrieveWeeklyLeaderboardData;
 
     /// <summary>
-    /// The service's origin without a trailing slash, read once from the address setting; empty when
-    /// none is set, which makes every request fail at once (offline play). Setting it overrides the setting.
+    /// The service's address without a trailing slash, read once from the address setting; empty when
+    /// none is set, which makes the game play offline. Setting it overrides the setting.
     /// </summary>
     public static string baseUrl
     {
         get => _baseUrl ??= ServiceAddressSetting.Resolve(Runtime.HasCurrent ? Runtime.Current.Services?.DataFolder : null, ServiceAddressSetting.ReadEnvironment, Logger.Current);
         set => _baseUrl = ServiceAddressSetting.Normalise(value, "the game", Logger.Current);
     }
+
+    /// <summary>No usable web service address is set: no request is sent, each one fails at once.</summary>
+    public static bool IsOffline => baseUrl.Length == 0;
 
     // The identity comes from the player record at the moment of each request; before registration it is empty.
     private static string UserId => PlayerDataBaseManager.Instance?.GetUserId ?? string.Empty;
@@ -96,6 +103,42 @@ public static partial class NetworkRequestSenderAndReceiver
     /// <summary>A reply body that can carry a result: present, not blank and not the text "null".</summary>
     public static bool HasUsableBody(HttpMessageResponse response) =>
         !string.IsNullOrWhiteSpace(response.data) && response.data.Trim() != "null";
+
+    /// <summary>
+    /// Offline, answers the request's callback as a refused connection would (no reply, in a later
+    /// frame), so every caller goes on as it does without a network, and sends nothing. The log says
+    /// once per run that the game is offline. Returns whether it answered.
+    /// </summary>
+    private static bool AnsweredOffline(Action<HttpMessageResponse> callback)
+    {
+        if (!IsOffline)
+        {
+            return false;
+        }
+
+        if (!_saidOffline)
+        {
+            _saidOffline = true;
+            Logger.Info($"[Network] The game plays offline: no usable web service address is set ({ServiceAddressSetting.EnvironmentVariable} or {ServiceAddressSetting.FileName}), so no request is sent.");
+        }
+
+        NetworkManager.AnswerUnsent(OfflineReason, callback);
+        return true;
+    }
+
+    /// <summary>The error lines of a failed request. Offline there are none: the offline notice has said why every request fails.</summary>
+    private static void LogFailure(params string[] lines)
+    {
+        if (IsOffline)
+        {
+            return;
+        }
+
+        foreach (var line in lines)
+        {
+            Logger.Error(line);
+        }
+    }
 
     // What the server said, with any secret it echoed masked.
     private static string ServerMessage(string body) => "Server message: " + RequestBodyRedaction.ForLog(body);

@@ -7,8 +7,9 @@ namespace Networking;
 
 /// <summary>
 /// Where the game's web service lives: the environment variable wins over "service.json" ({"url": "..."})
-/// in the data folder. With neither, or with an address that is not http(s), the address is empty and
-/// every request fails at once, so the game plays offline.
+/// in the data folder. The address is a scheme (http or https), a host, an optional port and an optional
+/// path. With neither setting, or with any other address, the address is empty and no request is sent,
+/// so the game plays offline.
 /// </summary>
 public static class ServiceAddressSetting
 {
@@ -28,18 +29,17 @@ public static class ServiceAddressSetting
             return Normalise(fromEnvironment, EnvironmentVariable, log);
         }
 
+        // Without either the game is offline; the web-service client says so once, when a request is not sent.
         var fromFile = dataFolder is null ? null : ReadFile(dataFolder.FilePath(FileName), log);
-        if (string.IsNullOrWhiteSpace(fromFile))
-        {
-            // Said once, so the failures of every request that follows have their reason in the log.
-            log.Info($"[Network] No web service address is set ({EnvironmentVariable} or {FileName}); playing offline.");
-            return string.Empty;
-        }
-
-        return Normalise(fromFile, FileName, log);
+        return string.IsNullOrWhiteSpace(fromFile) ? string.Empty : Normalise(fromFile, FileName, log);
     }
 
-    /// <summary>The address without trailing slashes, or empty when it is not an absolute http(s) address.</summary>
+    /// <summary>
+    /// The address without trailing slashes, or empty when it is not an absolute http(s) address of a
+    /// host, port and path. User information would be written in clear in every logged address, and a
+    /// query or fragment would end up in front of every request's path: both are refused, and the
+    /// warning never repeats the address, which may hold a password.
+    /// </summary>
     public static string Normalise(string? address, string source, Log log)
     {
         var trimmed = (address ?? string.Empty).Trim().TrimEnd('/');
@@ -51,6 +51,18 @@ public static class ServiceAddressSetting
         if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log.Warning($"[Network] The web service address from {source} is not an absolute http or https address; playing offline.");
+            return string.Empty;
+        }
+
+        if (uri.UserInfo.Length > 0 || uri.GetLeftPart(UriPartial.Authority).Contains('@', StringComparison.Ordinal))
+        {
+            log.Warning($"[Network] The web service address from {source} holds user information; it takes only a scheme, a host, a port and a path; playing offline.");
+            return string.Empty;
+        }
+
+        if (uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        {
+            log.Warning($"[Network] The web service address from {source} holds a query or a fragment; it takes only a scheme, a host, a port and a path; playing offline.");
             return string.Empty;
         }
 

@@ -59,7 +59,7 @@ public sealed class RecordFileRecoveryTests : IDisposable
 
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.Contains("\"playerName\":\"Fresh\"", _record.ReadRecordJson(), StringComparison.Ordinal);
-        Assert.NotEqual([1, 2, 3], File.ReadAllBytes(_record.BackupPath));
+        Assert.False(File.Exists(_record.BackupPath));
     }
 
     [Fact]

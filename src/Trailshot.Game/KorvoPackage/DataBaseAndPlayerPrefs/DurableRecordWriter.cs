@@ -99,7 +99,7 @@ public static class DurableRecordWriter
 
         try
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + "*" + TemporarySuffix))
+            foreach (var leftover in Directory.GetFiles(folder, Path.GetFileName(path) + "*" + TemporarySuffix))
             {
                 File.Delete(leftover);
                 Logger.Info("Removed the unfinished write at path: " + leftover);

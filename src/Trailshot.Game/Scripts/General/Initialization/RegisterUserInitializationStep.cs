@@ -4,8 +4,8 @@ using Networking;
 namespace Scripts.General.Initialization;
 
 /// <summary>
-/// Registers the device with the web service while no user id and secret are stored. Success stores the id and the
-/// secret in the record; failure lets the game go on, and the next launch tries again.
+/// Registers the device with the web service until the record holds a user id and its secret. Success
+/// stores the two in the record; failure lets the game go on, and the next launch tries again.
 /// </summary>
 public sealed class RegisterUserInitializationStep : InitializeStep
 {

@@ -52,7 +52,7 @@ public static class AESDataClassesHelper
 
         // A killed save leaves at most temporary files; they are never the only copy of anything.
         DurableRecordWriter.RemoveLeftovers(path);
-        var loaded = UnreadableRecordRecovery.Load(path, out var fromBackup);
+        var loaded = UnreadableRecordRecovery.Load(path, out var writeBack);
         if (loaded is null)
         {
             return false;
@@ -61,7 +61,7 @@ public static class AESDataClassesHelper
         LoadedRecordCheck.MakeSane(loaded);
         gameDataToOverride.databaseData ??= new DatabaseDataClass();
         loaded.CopyFieldsTo(gameDataToOverride.databaseData);
-        if (fromBackup)
+        if (writeBack)
         {
             // Not a save: that would take the unreadable record file as the new backup.
             AESDataStorer.Restore(TopLevelCopy(gameDataToOverride), path);

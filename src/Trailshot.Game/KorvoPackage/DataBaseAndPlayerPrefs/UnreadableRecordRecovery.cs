@@ -14,13 +14,13 @@ public static class UnreadableRecordRecovery
     public const string SetAsideMarker = ".unreadable-";
 
     /// <summary>
-    /// The record file's record, else the backup's (<paramref name="fromBackup"/> true: the caller
-    /// writes it back as the record file), else none. The record file stays where it is until then,
-    /// so at every moment one of the two files still loads.
+    /// The record file's record, else the backup's, else none. <paramref name="writeBack"/> tells the
+    /// caller to put the backup's record in place of the record file. The record file stays where it
+    /// is until then, so at every moment one of the two files still loads.
     /// </summary>
-    public static DatabaseDataClass? Load(string path, out bool fromBackup)
+    public static DatabaseDataClass? Load(string path, out bool writeBack)
     {
-        fromBackup = false;
+        writeBack = false;
         var recordExists = File.Exists(path);
         var record = AESDataStorer.Load<DatabaseDataClass>(path);
         if (record is not null)
@@ -39,20 +39,18 @@ public static class UnreadableRecordRecovery
             }
         }
 
-        if (recordExists)
+        // A record file that could not be copied aside is never replaced here.
+        var kept = !recordExists || SetAside(path);
+        if (recordExists && kept && record is null)
         {
-            var kept = SetAside(path);
-            if (kept && record is null)
-            {
-                // Nothing to put in its place: once its copy is safe it goes, so the next save does
-                // not take a file that does not load as the backup.
-                Remove(path);
-            }
+            // Nothing to put in its place: once its copy is safe it goes, so the next save does not
+            // take a file that does not load as the backup.
+            Remove(path);
         }
 
         if (record is not null)
         {
-            fromBackup = true;
+            writeBack = kept;
             Logger.Warning("The player record was restored from its backup at path: " + backup);
         }
 

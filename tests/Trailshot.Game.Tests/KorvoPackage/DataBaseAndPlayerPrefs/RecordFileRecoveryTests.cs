@@ -112,6 +112,23 @@ public sealed class RecordFileRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_record_file_that_cannot_be_copied_aside_is_not_replaced_by_the_backup()
+    {
+        var first = _record.StartManager();
+        first.ChangePlayerName("Before");
+        first.ChangePlayerName("Latest");
+        File.WriteAllBytes(_record.RecordPath, [9, 9, 9]);
+        Directory.CreateDirectory(_record.RecordPath + UnreadableRecordRecovery.SetAsideMarker + "20250309T150000000Z" + DurableRecordWriter.TemporarySuffix);
+
+        var asset = PlayerRecordFixture.NewPlayerAsset();
+        Assert.True(AESDataClassesHelper.LoadDataFromDataBase(ref asset));
+
+        Assert.Equal("Before", asset.databaseData.playerName);
+        Assert.True(_record.Logs.Contains(LogLevel.Error, "could not be set aside"));
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(_record.RecordPath));
+    }
+
+    [Fact]
     public void A_backup_that_does_not_load_either_leaves_the_first_run_record_and_both_files_are_kept_aside()
     {
         File.WriteAllBytes(_record.RecordPath, [1, 2, 3]);

@@ -67,18 +67,38 @@ public static class GameBoot
     private static EngineServices? CreateServices(LaunchOptions options, Log log)
     {
         string[] args = options.DataDirectory is null ? [] : [DataFolder.ArgumentName, options.DataDirectory];
+        EngineServices services;
         try
         {
-            var services = EngineServices.Create(args, Environment.GetEnvironmentVariable, log);
-            log.AddSink(new FileLogSink(services.DataFolder.FilePath(LogFileName)));
-            log.Info($"Data folder: {services.DataFolder.Path}");
-            return services;
+            services = EngineServices.Create(args, Environment.GetEnvironmentVariable, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             // The demo runs without a data folder; the game proper will need one.
             log.Warning($"No data folder could be opened: {e.Message}");
             return null;
+        }
+
+        AddLogFile(services, log);
+        log.Info($"Data folder: {services.DataFolder.Path}");
+        return services;
+    }
+
+    /// <summary>
+    /// The log file is opened on its own: a folder the game cannot write to (read-only, or with a
+    /// folder where the file should be) must not cost the game its services, and with them the
+    /// player's record. The log then goes to the console alone.
+    /// </summary>
+    private static void AddLogFile(EngineServices services, Log log)
+    {
+        var path = services.DataFolder.FilePath(LogFileName);
+        try
+        {
+            log.AddSink(new FileLogSink(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Warning($"The log file {path} could not be opened ({e.GetType().Name}: {e.Message}); the log goes to the console only.");
         }
     }
 }

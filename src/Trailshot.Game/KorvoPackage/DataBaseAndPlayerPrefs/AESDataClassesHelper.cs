@@ -10,31 +10,31 @@ public static class AESDataClassesHelper
     public static string? RecordFilePath =>
         RecordStorageSettings.ResolveDataFolder() is { } folder ? folder + PlayerKeysData.DataBase.databaseFileName : null;
 
-    /// <summary>Writes the whole live record. No asset: nothing is written and nothing is logged.</summary>
-    public static void SaveDataToDataBase(DatabaseData? gameDataToSave)
+    /// <summary>
+    /// Writes the whole live record. No asset: nothing is written and nothing is logged (true).
+    /// False when a record was there to write and the file could not be written (logged).
+    /// </summary>
+    public static bool SaveDataToDataBase(DatabaseData? gameDataToSave)
     {
         if (gameDataToSave is null)
         {
-            return;
+            return true;
         }
 
         var path = RecordFilePath;
         if (path is null)
         {
             Logger.Error("There is no data folder to save the player record in.");
-            return;
+            return false;
         }
 
-        // A fresh top-level object over the live sub-records: what is written is the live state.
-        var copy = new DatabaseDataClass();
-        gameDataToSave.databaseData.CopyFieldsTo(copy);
-        AESDataStorer.Save(copy, path);
+        return AESDataStorer.Save(TopLevelCopy(gameDataToSave), path);
     }
 
     /// <summary>
     /// Replaces the live record's field values with the file's, keeping the live object. False, with
-    /// the live record unchanged, when there is no record to load. A file that exists but does not
-    /// load is set aside and its backup used when it loads; that restored record is written back at once.
+    /// the live record unchanged, when there is no record to load. When the record file is missing or
+    /// does not load and its backup does, the backup is the record, and it is written back at once.
     /// </summary>
     public static bool LoadDataFromDataBase(ref DatabaseData gameDataToOverride)
     {
@@ -50,26 +50,21 @@ public static class AESDataClassesHelper
             return false;
         }
 
-        var existed = File.Exists(path);
-        var loaded = AESDataStorer.Load<DatabaseDataClass>(path);
-        var restored = false;
-        if (loaded is null && existed)
-        {
-            loaded = UnreadableRecordRecovery.Recover(path);
-            restored = loaded is not null;
-        }
-
+        // A killed save leaves at most temporary files; they are never the only copy of anything.
+        DurableRecordWriter.RemoveLeftovers(path);
+        var loaded = UnreadableRecordRecovery.Load(path, out var writeBack);
         if (loaded is null)
         {
             return false;
         }
 
-        loaded.FillMissingValues();
+        LoadedRecordCheck.MakeSane(loaded);
         gameDataToOverride.databaseData ??= new DatabaseDataClass();
         loaded.CopyFieldsTo(gameDataToOverride.databaseData);
-        if (restored)
+        if (writeBack)
         {
-            SaveDataToDataBase(gameDataToOverride);
+            // Not a save: that would take the unreadable record file as the new backup.
+            AESDataStorer.Restore(TopLevelCopy(gameDataToOverride), path);
         }
 
         return true;
@@ -82,5 +77,13 @@ public static class AESDataClassesHelper
         {
             AESDataStorer.Clean(path);
         }
+    }
+
+    // A fresh top-level object over the live sub-records: what is written is the live state.
+    private static DatabaseDataClass TopLevelCopy(DatabaseData data)
+    {
+        var copy = new DatabaseDataClass();
+        data.databaseData.CopyFieldsTo(copy);
+        return copy;
     }
 }

@@ -76,33 +76,14 @@ public class AESDataStorer : Component
     }
 
     /// <summary>
-    /// Writes <paramref name="data"/> durably. A write that fails is logged and leaves the previous
-    /// file in place; nothing is thrown, and the next save tries again.
+    /// Writes <paramref name="data"/> durably, keeping the file it replaces as the backup. A write
+    /// that fails is logged and leaves the previous files in place; nothing is thrown, the next save
+    /// tries again, and false tells the caller that the record on the disk is behind.
     /// </summary>
-    public static void Save<T>(T? data, string filePath)
-    {
-        if (data is null)
-        {
-            Logger.Error("Data to save is null.");
-            return;
-        }
+    public static bool Save<T>(T? data, string filePath) => Write(data, filePath, keepBackup: true);
 
-        var bytes = Encrypt(data);
-        if (bytes.Length == 0)
-        {
-            Logger.Error("Failed to encrypt data.");
-            return;
-        }
-
-        try
-        {
-            DurableRecordWriter.Write(filePath, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Logger.Error($"Failed to write data at path: {filePath} ({e.GetType().Name}: {e.Message})");
-        }
-    }
+    /// <summary>Writes a record restored from the backup in place of the record file, leaving the backup as it is.</summary>
+    public static bool Restore<T>(T? data, string filePath) => Write(data, filePath, keepBackup: false);
 
     public static T? Load<T>(string filePath)
         where T : class
@@ -157,6 +138,41 @@ public class AESDataStorer : Component
         }
 
         return true;
+    }
+
+    private static bool Write<T>(T? data, string filePath, bool keepBackup)
+    {
+        if (data is null)
+        {
+            Logger.Error("Data to save is null.");
+            return false;
+        }
+
+        var bytes = Encrypt(data);
+        if (bytes.Length == 0)
+        {
+            Logger.Error("Failed to encrypt data.");
+            return false;
+        }
+
+        try
+        {
+            if (keepBackup)
+            {
+                DurableRecordWriter.Write(filePath, bytes);
+            }
+            else
+            {
+                DurableRecordWriter.Restore(filePath, bytes);
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Logger.Error($"Failed to write data at path: {filePath} ({e.GetType().Name}: {e.Message})");
+            return false;
+        }
     }
 
     private static void Fill()

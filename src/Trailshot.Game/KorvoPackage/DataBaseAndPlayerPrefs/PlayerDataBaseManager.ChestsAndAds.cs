@@ -1,4 +1,5 @@
 using System.Globalization;
+using KorvoPackage.DatabaseAndData;
 using KorvoPackage.HelperScripts;
 
 namespace KorvoPackage.DataBaseAndPlayerPrefs;
@@ -13,7 +14,7 @@ public partial class PlayerDataBaseManager
     /// <summary>The stack's maximum is the free-chest service's rule, not the record's.</summary>
     public void AddFreeChestStack()
     {
-        Record.FreeChestsStack++;
+        Record.FreeChestsStack = RecordCounter.OneMore(Record.FreeChestsStack);
         if (Record.IsFirstFreeChest)
         {
             Record.IsFirstFreeChest = false;

@@ -40,6 +40,21 @@ public partial class PlayerDataBaseManager
         SaveDataToDatabase();
     }
 
+    /// <summary>
+    /// Stores the id and the secret from a registration, then saves once. Two saves would leave a
+    /// moment when the file holds the id without its secret: a kill there and the device would never
+    /// register again, and every request would go out without its secret.
+    /// </summary>
+    public void SetUserIdentity(string userId, string userSecret)
+    {
+        Record.userId = userId;
+        Record.userSecret = userSecret;
+        SaveDataToDatabase();
+    }
+
+    /// <summary>Registered: the record holds both an id and its secret; either one alone counts as not registered.</summary>
+    public bool HasUserIdentity => GetUserId != string.Empty && GetUserSecret != string.Empty;
+
     /// <summary>Stamps the first start (UTC, round-trip text) once; later starts keep it.</summary>
     public void SetFirstSession()
     {

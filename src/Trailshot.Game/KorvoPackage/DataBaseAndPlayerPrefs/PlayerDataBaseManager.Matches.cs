@@ -1,3 +1,4 @@
+using KorvoPackage.DatabaseAndData;
 using Scripts.General.PlayerStats;
 
 namespace KorvoPackage.DataBaseAndPlayerPrefs;
@@ -7,7 +8,7 @@ public partial class PlayerDataBaseManager
 {
     public void CompleteMatch()
     {
-        Record.MatchesCompleted++;
+        Record.MatchesCompleted = RecordCounter.OneMore(Record.MatchesCompleted);
         SaveDataToDatabase();
     }
 
@@ -20,7 +21,7 @@ public partial class PlayerDataBaseManager
     {
         if (didWin)
         {
-            Record.MatchesWon++;
+            Record.MatchesWon = RecordCounter.OneMore(Record.MatchesWon);
         }
 
         DropOldestThenAppend(Record.lastXGamesWinResults ??= [], didWin, PlayerStatsManager.gameWinResultsToStore);

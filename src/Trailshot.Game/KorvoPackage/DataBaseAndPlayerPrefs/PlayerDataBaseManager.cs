@@ -1,4 +1,5 @@
 using Database;
+using Helpers.UI;
 using KorvoPackage.DatabaseAndData;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear;
@@ -20,6 +21,11 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
 {
     /// <summary>The asset whose record is the live one; set by the scene, else the first-run record asset.</summary>
     public DatabaseData? SO_database;
+
+    /// <summary>The notice shown the first time a save cannot be written; set by the first scene.</summary>
+    public Template<UIConfirmationPopup>? recordNotSavedPopupPrefab;
+
+    private bool _toldRecordNotSaved;
 
     static PlayerDataBaseManager() => StaticState.Register(() =>
     {
@@ -75,9 +81,33 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
     }
 
     /// <summary>Writes the whole live record to the record file now.</summary>
-    public void SaveDataToDatabase() => AESDataClassesHelper.SaveDataToDataBase(SO_database);
+    public void SaveDataToDatabase()
+    {
+        if (!AESDataClassesHelper.SaveDataToDataBase(SO_database))
+        {
+            TellRecordNotSaved();
+        }
+    }
 
     protected override void OnInstanceAwake() => LoadDataFromDatabase();
+
+    /// <summary>
+    /// The game plays on when the record cannot be written (a full or read-only folder), but the
+    /// player must know that this run's progress will be gone: told once, in the log and on screen.
+    /// Each failed save is still logged by the store.
+    /// </summary>
+    private void TellRecordNotSaved()
+    {
+        if (_toldRecordNotSaved)
+        {
+            return;
+        }
+
+        _toldRecordNotSaved = true;
+        Runtime.Log.Error("[Record] The player record cannot be saved; the player is told that the progress of this run cannot be saved.");
+        recordNotSavedPopupPrefab?.Instantiate(Transform).InitializeConfirmationPopup(
+            null, null, RecordNotSavedPopupTemplate.Message, RecordNotSavedPopupTemplate.Caption, string.Empty);
+    }
 
     private static void RaiseChangedItem() => OnChangedItem?.Invoke();
 

@@ -19,14 +19,17 @@ public static class RecordJson
         IncludeFields = true,
         WriteIndented = false,
 
-        // A stray NaN in a list of precisions must not make the whole save fail.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyWritableMembers } },
+        Converters = { new FiniteRealConverter() },
     };
 
     public static byte[] Serialize<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
-    /// <summary>Parses UTF-8 JSON, with or without a byte-order mark.</summary>
+    /// <summary>
+    /// Parses UTF-8 JSON, with or without a byte-order mark. An object that holds none of the type's
+    /// keys ({}, or some other program's JSON) is not one of them and gives none, as text that does
+    /// not parse would: taken as a blank record it would pass for a player with nothing.
+    /// </summary>
     public static T? Deserialize<T>(ReadOnlySpan<byte> utf8Json)
     {
         if (utf8Json.StartsWith(Utf8ByteOrderMark))
@@ -34,7 +37,33 @@ public static class RecordJson
             utf8Json = utf8Json[Utf8ByteOrderMark.Length..];
         }
 
-        return JsonSerializer.Deserialize<T>(utf8Json, Options);
+        return HoldsAnyKeyOf(typeof(T), utf8Json) ? JsonSerializer.Deserialize<T>(utf8Json, Options) : default;
+    }
+
+    /// <summary>Whether a JSON object holds at least one of the type's keys; anything but an object is left to the parser.</summary>
+    private static bool HoldsAnyKeyOf(Type type, ReadOnlySpan<byte> utf8Json)
+    {
+        var info = Options.GetTypeInfo(type);
+        var reader = new Utf8JsonReader(utf8Json);
+        if (info.Kind != JsonTypeInfoKind.Object || !reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            return true;
+        }
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            foreach (var property in info.Properties)
+            {
+                if (reader.ValueTextEquals(property.Name))
+                {
+                    return true;
+                }
+            }
+
+            reader.Skip();
+        }
+
+        return false;
     }
 
     private static void KeepOnlyWritableMembers(JsonTypeInfo typeInfo)

@@ -89,6 +89,40 @@ public sealed class PlayerRecordFixture : IDisposable
 
     public string ReadRecordJson(string? path = null) => Encoding.UTF8.GetString(ReadRecordPlainText(path));
 
+    /// <summary>Stops the record writer right after <paramref name="step"/>, as a kill at that moment would.</summary>
+    public static void StopWriterAfter(RecordWriteStep step) =>
+        DurableRecordWriter.AfterStep = (reached, _) =>
+        {
+            if (reached == step)
+            {
+                DurableRecordWriter.AfterStep = null;
+                throw new WriterStopped();
+            }
+        };
+
+    /// <summary>What the next start finds: the record it loads, or none (the first-run record).</summary>
+    public static DatabaseDataClass? NextStart()
+    {
+        DurableRecordWriter.AfterStep = null;
+        var asset = new DatabaseData();
+        return AESDataClassesHelper.LoadDataFromDataBase(ref asset) ? asset.databaseData : null;
+    }
+
+    /// <summary>Whether the record file or its backup would load, read as another program would (no side effects).</summary>
+    public bool HasLoadableCopy() => LoadsAsRecord(RecordPath) || LoadsAsRecord(BackupPath);
+
+    public bool LoadsAsRecord(string path)
+    {
+        try
+        {
+            return File.Exists(path) && ReadRecordJson(path).Contains("\"playerName\"", StringComparison.Ordinal);
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The files set aside as unreadable.</summary>
     public string[] SetAsideFiles() => Directory.GetFiles(Folder, "MainDatabase.dat.unreadable-*");
 

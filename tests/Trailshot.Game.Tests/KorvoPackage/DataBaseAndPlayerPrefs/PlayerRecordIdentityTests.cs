@@ -1,4 +1,5 @@
 using System.Globalization;
+using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Engine.Core;
 
@@ -83,6 +84,20 @@ public sealed class PlayerRecordIdentityTests : IDisposable
 
         Assert.Equal("user-1", manager.GetUserId);
         Assert.Equal("secret-1", manager.GetUserSecret);
+        Assert.Contains("\"userId\":\"user-1\",\"userSecret\":\"secret-1\"", _record.ReadRecordJson(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_identity_from_registration_is_stored_whole_in_one_save()
+    {
+        var manager = _record.StartManager();
+        var saves = 0;
+        DurableRecordWriter.AfterStep = (step, _) => saves += step == RecordWriteStep.Replaced ? 1 : 0;
+
+        manager.SetUserIdentity("user-1", "secret-1");
+
+        Assert.Equal(1, saves);
+        Assert.True(manager.HasUserIdentity);
         Assert.Contains("\"userId\":\"user-1\",\"userSecret\":\"secret-1\"", _record.ReadRecordJson(), StringComparison.Ordinal);
     }
 

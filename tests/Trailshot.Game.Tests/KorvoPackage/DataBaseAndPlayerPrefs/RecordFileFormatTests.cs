@@ -40,7 +40,7 @@ public sealed class RecordFileFormatTests : IDisposable
          "tourSaveData":{"unlockedTours":[{"tourName":"Tour 1"},{"tourName":"Tour 2"}],"lastTourUnlocked":{"tourName":"Tour 2"}},
          "GearSaveData":{"currentGunName":4,"savedGunsData":[{"gunName":4,"gunLevel":2,"gunCards":9}]},
          "Offers":[{"endOfferTime":"2025-03-10T15:00:00.0000000Z","offerType":0,"hasBeenBought":false}],
-         "userId":"u-42","IsSoundActive":false,"FreeChestsStack":2}
+         "userId":"u-42","userSecret":"s-42","IsSoundActive":false,"FreeChestsStack":2}
         """;
 
     private readonly PlayerRecordFixture _record = new();
@@ -327,7 +327,7 @@ public sealed class RecordFileFormatTests : IDisposable
         {
             currentGunName = GunType.SVD,
             currentHunterName = HunterType.Chase,
-            currentAmmoName = AmmoType.Ripper,
+            currentAmmoName = AmmoType.Inferno,
             savedGunsData = [new GunSaveData { gunName = GunType.SVD, gunLevel = 3, gunCards = 7 }],
             savedHunterData = [new HunterSaveData { hunterName = HunterType.Chase, level = 1, exp = 4 }],
             savedAmmoData = [new AmmoSaveData { ammoType = AmmoType.Starter, ammoAmount = 100 }, new AmmoSaveData { ammoType = AmmoType.Inferno, ammoAmount = 3 }],

@@ -21,6 +21,8 @@ public sealed class RecordFileRecoveryTests : IDisposable
         { "empty text", PlayerRecordFixture.EncryptWithShippedKey([]), "Failed to decrypt data at path: " },
         { "not a record", PlayerRecordFixture.EncryptWithShippedKey(Encoding.UTF8.GetBytes("[1,2,3]")), "Failed to decrypt data at path: " },
         { "null", PlayerRecordFixture.EncryptWithShippedKey(Encoding.UTF8.GetBytes("null")), "Failed to decrypt data at path: " },
+        { "no keys", PlayerRecordFixture.EncryptWithShippedKey(Encoding.UTF8.GetBytes("{}")), "Failed to decrypt data at path: " },
+        { "no record keys", PlayerRecordFixture.EncryptWithShippedKey(Encoding.UTF8.GetBytes("""{"name":"x","matches":{"completed":3},"playername":"y"}""")), "Failed to decrypt data at path: " },
     };
 
     [Fact]
@@ -57,6 +59,7 @@ public sealed class RecordFileRecoveryTests : IDisposable
 
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.Contains("\"playerName\":\"Fresh\"", _record.ReadRecordJson(), StringComparison.Ordinal);
+        Assert.False(File.Exists(_record.BackupPath));
     }
 
     [Fact]
@@ -90,8 +93,43 @@ public sealed class RecordFileRecoveryTests : IDisposable
         Assert.Contains("\"playerName\":\"Before\"", _record.ReadRecordJson(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"other":{"playerName":"Nested"}}""")]
+    public void A_record_file_that_is_not_a_player_record_gives_way_to_the_backup(string json)
+    {
+        var first = _record.StartManager();
+        first.ChangePlayerName("Before");
+        first.ChangePlayerName("Latest");
+        _record.WriteRecordJson(json);
+
+        var asset = PlayerRecordFixture.NewPlayerAsset();
+        Assert.True(AESDataClassesHelper.LoadDataFromDataBase(ref asset));
+
+        Assert.Equal("Before", asset.databaseData.playerName);
+        Assert.Single(_record.SetAsideFiles());
+        Assert.Contains("\"playerName\":\"Before\"", _record.ReadRecordJson(_record.BackupPath), StringComparison.Ordinal);
+    }
+
     [Fact]
-    public void A_backup_that_does_not_load_either_leaves_the_first_run_record()
+    public void A_record_file_that_cannot_be_copied_aside_is_not_replaced_by_the_backup()
+    {
+        var first = _record.StartManager();
+        first.ChangePlayerName("Before");
+        first.ChangePlayerName("Latest");
+        File.WriteAllBytes(_record.RecordPath, [9, 9, 9]);
+        Directory.CreateDirectory(_record.RecordPath + UnreadableRecordRecovery.SetAsideMarker + "20250309T150000000Z" + DurableRecordWriter.TemporarySuffix);
+
+        var asset = PlayerRecordFixture.NewPlayerAsset();
+        Assert.True(AESDataClassesHelper.LoadDataFromDataBase(ref asset));
+
+        Assert.Equal("Before", asset.databaseData.playerName);
+        Assert.True(_record.Logs.Contains(LogLevel.Error, "could not be set aside"));
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(_record.RecordPath));
+    }
+
+    [Fact]
+    public void A_backup_that_does_not_load_either_leaves_the_first_run_record_and_both_files_are_kept_aside()
     {
         File.WriteAllBytes(_record.RecordPath, [1, 2, 3]);
         File.WriteAllBytes(_record.BackupPath, [4, 5, 6]);
@@ -100,7 +138,14 @@ public sealed class RecordFileRecoveryTests : IDisposable
         Assert.False(AESDataClassesHelper.LoadDataFromDataBase(ref asset));
 
         Assert.Equal(200f, asset.databaseData.Items[0].Amount);
-        Assert.Single(_record.SetAsideFiles());
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Assert.Single(_record.SetAsideFiles())));
+        Assert.Equal([4, 5, 6], File.ReadAllBytes(Assert.Single(Directory.GetFiles(_record.Folder, "MainDatabase.dat.bak.unreadable-*"))));
+
+        // The first save has no unreadable file to take as its backup.
+        asset.databaseData.playerName = "Fresh";
+        AESDataClassesHelper.SaveDataToDataBase(asset);
+        Assert.Contains("\"playerName\":\"Fresh\"", _record.ReadRecordJson(), StringComparison.Ordinal);
+        Assert.NotEqual([1, 2, 3], File.ReadAllBytes(_record.BackupPath));
     }
 
     [Fact]

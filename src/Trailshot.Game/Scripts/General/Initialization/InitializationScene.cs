@@ -44,7 +44,8 @@ public static class InitializationScene
     private static void Build(SceneBuildContext context)
     {
         var assets = context.Runtime.Services?.Assets;
-        context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
+        var record = context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
+        record.recordNotSavedPopupPrefab = RecordNotSavedPopupTemplate.Create();
         BuildGameManager(context, assets);
         context.CreateObject("AudioManager").AddComponent<AudioManager>();
 

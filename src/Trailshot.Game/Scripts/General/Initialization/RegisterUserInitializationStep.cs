@@ -4,8 +4,8 @@ using Networking;
 namespace Scripts.General.Initialization;
 
 /// <summary>
-/// Registers the device with the web service while no user id is stored. Success stores the id and the
-/// secret in the record; failure lets the game go on, and the next launch tries again.
+/// Registers the device with the web service until the record holds a user id and its secret. Success
+/// stores the two in the record; failure lets the game go on, and the next launch tries again.
 /// </summary>
 public sealed class RegisterUserInitializationStep : InitializeStep
 {
@@ -29,7 +29,7 @@ public sealed class RegisterUserInitializationStep : InitializeStep
             return;
         }
 
-        if (record.GetUserId != string.Empty)
+        if (record.HasUserIdentity)
         {
             OnFinishInitialize();
             return;
@@ -101,9 +101,8 @@ public sealed class RegisterUserInitializationStep : InitializeStep
         _waitingForReply = false;
         if (PlayerDataBaseManager.Instance is { } record)
         {
-            record.SetUserId(registerData.userId ?? string.Empty);
-            record.SetUserSecret(registerData.userSecret ?? string.Empty);
-            record.SaveDataToDatabase();
+            // Both in one save: never a file that holds the id without its secret.
+            record.SetUserIdentity(registerData.userId ?? string.Empty, registerData.userSecret ?? string.Empty);
         }
 
         OnFinishInitialize();

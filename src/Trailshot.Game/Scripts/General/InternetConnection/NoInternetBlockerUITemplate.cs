@@ -1,8 +1,5 @@
-using System.Numerics;
-using KorvoPackage.Popups;
 using Scripts.General.UI;
 using Trailshot.Engine.Core;
-using Trailshot.Engine.UI;
 
 namespace Scripts.General.InternetConnection;
 
@@ -21,24 +18,11 @@ public static class NoInternetBlockerUITemplate
 
     private static NoInternetBlockerUI Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        var (entrance, _, button) = NoticePopupLayout.Build(root, SortingOrder, Title, Message, CheckAgainButtonName, CheckAgainCaption);
         var ui = root.AddComponent<NoInternetBlockerUI>();
 
         // The popup plays its entrance when the blocker UI comes up, not from its own hooks as well.
-        var animated = root.AddComponent<PopUpAnimated>();
-        animated.Enabled = false;
-        ui.popUpAnimated = animated;
-
-        animated.blockingPanel = UIBuilder.Panel(root.Transform, "Backdrop", UIPalette.Deep).Stretched();
-
-        var panel = UIBuilder.Panel(root.Transform, "Panel", UIPalette.Panel).At(new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 640f));
-        animated.infoPanel = panel.Transform;
-        UIBuilder.Panel(panel.Transform, "Stripe", UIPalette.Accent).At(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(900f, 10f));
-        UIBuilder.Label(panel.Transform, "Title", Title, 62f, UIPalette.Accent).At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(820f, 90f));
-        UIBuilder.Label(panel.Transform, "Message", Message, 42f, UIPalette.Text).At(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(780f, 220f));
-
-        var button = UIBuilder.Button(panel.Transform, CheckAgainButtonName, CheckAgainCaption, UIPalette.Accent, UIPalette.OnAccent, 48f)
-            .At(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(520f, 120f));
+        ui.popUpAnimated = entrance;
         ui.checkAgainButton = button;
         return ui;
     }

@@ -1,6 +1,6 @@
 using Trailshot.Engine.Hosting;
 using Trailshot.Engine.Spatial;
-using Trailshot.Game.Demo;
+using Trailshot.Demo;
 using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.Demo;

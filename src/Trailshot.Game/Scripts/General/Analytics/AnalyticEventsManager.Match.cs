@@ -31,7 +31,7 @@ public static partial class AnalyticEventsManager
         }
 
         var result = win ? "win" : "lose";
-        var gameId = AnalyticsSources.CurrentGameId?.Invoke();
+        var gameId = HumanizedMultiplayer.HM_HumanizedMultiplayerManager.gameID;
         var game = string.IsNullOrEmpty(gameId) ? "null" : gameId;
         var rewards = cashReward.Key == ItemKey.CASH ? "Cash_" + cashReward.Amount.ToString(CultureInfo.InvariantCulture) : string.Empty;
         if (chestReward is not null)

@@ -14,16 +14,12 @@ public static class AnalyticsSources
     static AnalyticsSources() => StaticState.Register(() =>
     {
         CurrentTour = null;
-        CurrentGameId = null;
         PlayerLeagueScores = null;
         DivisionName = null;
     });
 
     /// <summary>The tour of the match being played.</summary>
     public static Func<Tour?>? CurrentTour { get; set; }
-
-    /// <summary>The web service's id of the current match; null or empty when it gave none.</summary>
-    public static Func<string?>? CurrentGameId { get; set; }
 
     /// <summary>The player's score on the previous and on the current weekly board, -1 where the player is not on it.</summary>
     public static Func<(int Previous, int Current)>? PlayerLeagueScores { get; set; }

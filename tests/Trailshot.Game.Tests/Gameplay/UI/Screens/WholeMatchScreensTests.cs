@@ -1,4 +1,3 @@
-using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.UI.Screens;
 using Trailshot.Game.Tests.Gameplay.StagesModule;
 
@@ -6,15 +5,7 @@ namespace Trailshot.Game.Tests.Gameplay.UI.Screens;
 
 public sealed class WholeMatchScreensTests : IDisposable
 {
-    private readonly FullMatchFixture _match = new();
-
-    public WholeMatchScreensTests()
-    {
-        // The real screens instead of the fixture's stand-ins.
-        GameplaySceneHooks.ShowEndRoundScreen = null;
-        GameplaySceneHooks.ShowHuntingReport = null;
-        GameplaySceneHooks.ShowEndGameScreen = null;
-    }
+    private readonly FullMatchFixture _match = new(realScreens: true);
 
     public void Dispose() => _match.Dispose();
 

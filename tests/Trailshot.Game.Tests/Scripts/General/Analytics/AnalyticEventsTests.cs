@@ -58,7 +58,7 @@ public sealed class AnalyticEventsTests : IDisposable
     [InlineData(true, "g", 2.5f, null, "Complete", "win_g_Cash_2.5_120", "hunt_end:Tour1:win:g:120")]
     public void A_hunt_end_names_the_result_the_game_the_rewards_and_the_score(bool win, string? gameId, float cash, string? chest, string status, string outcome, string design)
     {
-        AnalyticsSources.CurrentGameId = () => gameId;
+        HumanizedMultiplayer.HM_HumanizedMultiplayerManager.gameID = gameId;
         var chestReward = chest is null ? null : new ChestData { chestName = chest };
 
         AnalyticEventsManager.EndGame(win, 120, new S_ItemAmount(ItemKey.CASH, cash), chestReward);

@@ -89,12 +89,7 @@ public class EnemyGameStats : PlayerGameStats
     // Settled once, from the form before this match: a player who keeps winning meets a stronger replay.
     private void AddWinStreakBonus()
     {
-        var stats = PlayerStatsManager.Instance;
-        if (stats is null)
-        {
-            return;
-        }
-
+        var stats = PlayerStatsManager.Instance!;
         var streak = stats.GetPlayerWinStreak();
         if (stats.GetPlayerWinRate() > 0.7f && streak > 0)
         {

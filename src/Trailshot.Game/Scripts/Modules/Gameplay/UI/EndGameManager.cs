@@ -86,7 +86,7 @@ public class EndGameManager : Component, IInitializable,
         ShowEndGameScreen(cashReward, chestReward);
 
         var won = StageManager?.HasPlayerWon() ?? true;
-        PlayerDataBaseManager.Instance?.CompleteMatch();
+        PlayerDataBaseManager.Instance!.CompleteMatch();
         var player = GameplaySceneManager.Instance?.PlayerGameStats;
         PlayerStatsManager.Instance!.GameEndedUpdateStats(player?.GetPlayerPrecisionPercentageOfAllRounds() ?? 0f, won);
         AnalyticEventsManager.EndGame(won, player?.currentScore ?? 0, cashReward, chestReward);
@@ -105,15 +105,15 @@ public class EndGameManager : Component, IInitializable,
             return;
         }
 
-        var trophies = GameManager.Instance?.TrophiesManager;
+        var trophies = GameManager.Instance!.TrophiesManager!;
         if (!(StageManager?.HasPlayerWon() ?? true))
         {
-            trophies?.RemoveTrophies(tour.tourName, tour.loseTrophies, out _);
+            trophies.RemoveTrophies(tour.tourName, tour.loseTrophies, out _);
             return;
         }
 
-        trophies?.AddTrophies(tour.tourName, tour.winTrophies, out _);
-        GameManager.Instance?.ItemsManager?.ItemsGiverHelper.CollectItem(new S_ItemAmount(ItemKey.CASH, tour.prize), SourceType.EndGame);
+        trophies.AddTrophies(tour.tourName, tour.winTrophies, out _);
+        GameManager.Instance.ItemsManager!.ItemsGiverHelper.CollectItem(new S_ItemAmount(ItemKey.CASH, tour.prize), SourceType.EndGame);
         record.SaveDataToDatabase();
         cashReward = new S_ItemAmount(ItemKey.CASH, tour.prize);
 

@@ -12,6 +12,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
+        DemoScenes.Register(_game.Host.Runtime.Scenes.Registry);
         _game.Load(DemoScene.Name);
         _host = _game.Host;
     }

@@ -51,7 +51,7 @@ public static partial class AnalyticEventsManager
     private static bool TryReadMatch(string eventName, out MatchParts match)
     {
         match = default;
-        var tour = AnalyticsSources.CurrentTour?.Invoke();
+        var tour = GameManager.Instance!.GameInfoManager!.GameInfo?.tour;
         var record = PlayerDataBaseManager.Instance;
         if (tour is null || record is null)
         {

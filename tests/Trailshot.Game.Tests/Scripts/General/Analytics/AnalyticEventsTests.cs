@@ -2,6 +2,8 @@ using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General.Analytics;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards.Division;
@@ -30,7 +32,9 @@ public sealed class AnalyticEventsTests : IDisposable
             _record.CompleteMatch();
         }
 
-        AnalyticsSources.CurrentTour = () => new Tour { tourName = "Tour 1", fee = 50 };
+        var game = _fixture.StartGameManager();
+        game.gameInfoManager = game.SceneObject.AddComponent<GameInfoManager>();
+        game.gameInfoManager.gameInfo = new GameInfo(new Tour { tourName = "Tour 1", fee = 50 }, new RoundsCombinationData());
     }
 
     public void Dispose()
@@ -79,7 +83,7 @@ public sealed class AnalyticEventsTests : IDisposable
     [Fact]
     public void A_match_event_without_a_match_descriptor_is_logged_and_not_sent()
     {
-        AnalyticsSources.CurrentTour = null;
+        Scripts.General.GameManager.Instance!.gameInfoManager!.gameInfo = null;
 
         AnalyticEventsManager.StartGame();
 

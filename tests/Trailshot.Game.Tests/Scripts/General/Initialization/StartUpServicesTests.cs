@@ -75,28 +75,22 @@ public sealed class StartUpServicesTests : IDisposable
 
         var game = GameManager.Instance!;
         var match = GameplaySceneManager.Instance!;
+        // The singletons beside the locators and the data assets inside their services, all expected.
+        (string Name, bool Set)[] others =
+        [
+            ("PlayerDataBaseManager.Instance", PlayerDataBaseManager.Instance is not null),
+            ("PlayerStatsManager.Instance", PlayerStatsManager.Instance is not null),
+            ("AudioManager.Instance", AudioManager.Instance is not null),
+            ("tutorialSpawner.firstGameplayTutorialData", game.tutorialSpawner?.firstGameplayTutorialData is not null),
+            ("scoreManager.scoreData", match.scoreManager?.scoreData is not null),
+            ("slowMotionManager.slowMotionData", match.slowMotionManager?.slowMotionData is not null),
+        ];
         var table = GameManagerFields.Select(row => ($"GameManager.{row.Field}", IsSet(game, row.Field)))
             .Concat(MatchLocatorFields.Select(field => ($"GameplaySceneManager.{field}", IsSet(match, field))))
-            .Concat(
-            [
-                ("PlayerDataBaseManager.Instance", PlayerDataBaseManager.Instance is not null),
-                ("PlayerStatsManager.Instance", PlayerStatsManager.Instance is not null),
-                ("AudioManager.Instance", AudioManager.Instance is not null),
-                ("tutorialSpawner.firstGameplayTutorialData", game.tutorialSpawner?.firstGameplayTutorialData is not null),
-                ("scoreManager.scoreData", match.scoreManager?.scoreData is not null),
-                ("slowMotionManager.slowMotionData", match.slowMotionManager?.slowMotionData is not null),
-            ]);
+            .Concat(others);
         var expected = GameManagerFields.Select(row => ($"GameManager.{row.Field}", row.Present))
             .Concat(MatchLocatorFields.Select(field => ($"GameplaySceneManager.{field}", true)))
-            .Concat(
-            [
-                ("PlayerDataBaseManager.Instance", true),
-                ("PlayerStatsManager.Instance", true),
-                ("AudioManager.Instance", true),
-                ("tutorialSpawner.firstGameplayTutorialData", true),
-                ("scoreManager.scoreData", true),
-                ("slowMotionManager.slowMotionData", true),
-            ]);
+            .Concat(others.Select(other => (other.Name, true)));
 
         Assert.Equal(expected, table);
     }

@@ -209,7 +209,7 @@ public class PlayerAICameraAimManager : Component,
 
     private static float Uniform(float halfRange) => ((float)Random.Shared.NextDouble() * 2f * halfRange) - halfRange;
 
-    // The match's start-up has finished: set up, and without hands close the pre-hunt popup as a tap would.
+    /// <summary>The match's start-up has finished: set up, and without hands close the pre-hunt popup as a tap would.</summary>
     public virtual void OnMatchReady()
     {
         Initialize();

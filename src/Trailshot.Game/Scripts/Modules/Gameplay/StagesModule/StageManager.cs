@@ -334,6 +334,7 @@ public class StageManager : Component,
             locator.CameraRotateTargetManager.SetLookDirection(hunter.Transform, SelectedStage?.startLookPoint ?? default);
             hunter.GunModelManager?.SetFirstPersonWaitingRoundAnimation();
         }
+
         Listeners?.OnRoundStartListener.Notify(new OnRoundStartListenerData(currentRoundIndex, isHumanPlayerTurn, round));
     }
 

@@ -117,7 +117,7 @@ public class EndGameManager : Component, IInitializable,
         record.SaveDataToDatabase();
         cashReward = new S_ItemAmount(ItemKey.CASH, tour.prize);
 
-        chestReward = ChooseChest(record.ChestsSaveData, GameManager.Instance?.AllChests);
+        chestReward = ChooseChest(record.ChestsSaveData, GameManager.Instance.AllChests);
         if (chestReward is not null)
         {
             record.ChestsSaveData.AddChest(chestReward, tour.tourName);
@@ -144,7 +144,7 @@ public class EndGameManager : Component, IInitializable,
     {
         if (GameplaySceneManager.Instance?.PlayerGameStats?.ammoData is { } ammo)
         {
-            PlayerDataBaseManager.Instance?.GearSaveData.RemoveAmmo(ammo, 1);
+            PlayerDataBaseManager.Instance!.GearSaveData.RemoveAmmo(ammo, 1);
         }
     }
 

@@ -28,6 +28,7 @@ public static class GameBoot
 
         runtime.Services = CreateServices(options, runtime.Log);
         GameSetup.Register(runtime);
+        Trailshot.Demo.DemoScenes.Register(runtime.Scenes.Registry);
 
         if (options.Autoplay)
         {

@@ -28,16 +28,11 @@ public static class GameSetup
         // Before the first scene: the recorded-opponent service hears every match start.
         HumanizedMultiplayer.HM_HumanizedMultiplayerManager.InitializeGameRecorder();
 
-        Demo.DemoScene.Register(runtime.Scenes.Registry);
-        Demo.PlaceholderScenes.Register(runtime.Scenes.Registry);
+        PlaceholderScenes.Register(runtime.Scenes.Registry);
 
         // The real first scene replaces its placeholder.
         Scripts.General.Initialization.InitializationScene.Register(runtime.Scenes.Registry);
         Scripts.Modules.Tours.SceneVisuals.TourScene.Register(runtime.Scenes.Registry);
         Scripts.Modules.Gameplay.GameplayScene.Register(runtime.Scenes.Registry);
-        Demo.WidgetDemoScene.Register(runtime.Scenes.Registry);
-        Demo.LoadingDemoScene.Register(runtime.Scenes.Registry);
-        Demo.GearDemoScene.Register(runtime.Scenes.Registry);
-        Demo.ScreensDemoScene.Register(runtime.Scenes.Registry);
     }
 }

@@ -1,6 +1,6 @@
 using Trailshot.Engine.Hosting;
 using Trailshot.Engine.Spatial;
-using Trailshot.Game.Demo;
+using Trailshot.Demo;
 using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.Demo;
@@ -12,6 +12,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests()
     {
+        DemoScenes.Register(_game.Host.Runtime.Scenes.Registry);
         _game.Load(DemoScene.Name);
         _host = _game.Host;
     }

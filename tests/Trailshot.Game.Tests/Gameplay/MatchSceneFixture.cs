@@ -1,19 +1,20 @@
+using HumanizedMultiplayer;
 using KorvoPackage.DatabaseAndData;
-using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
 using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.UI;
 using Scripts.Modules.Tours;
-using Trailshot.Engine.Assets;
-using Trailshot.Engine.Core;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Hosting;
 using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.Gameplay;
 
 /// <summary>
-/// The real match scene over a new player's record and a service locator holding the shipped tours,
-/// with the start-up's hooks writing what they are asked into <see cref="Calls"/>.
+/// The real match scene after the real start-up, with the parts the match start-up calls replaced in
+/// the locator's fields by ones that write what they are asked into <see cref="Calls"/>.
 /// </summary>
 public sealed class MatchSceneFixture : IDisposable
 {
@@ -23,31 +24,27 @@ public sealed class MatchSceneFixture : IDisposable
     {
         Folder = Directory.CreateTempSubdirectory("trailshot-match-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
+        RealStartUp.Run(Host.Runtime, Folder);
 
-        var record = NewPlayerRecord.Start();
+        var game = GameManager.Instance!;
+        Tours = game.allTours!;
+        GameInfo = game.gameInfoManager!;
+        GameInfo.gameInfo = null;
+        game.tutorialSpawner = game.SceneObject.AddComponent(new RecordingTutorial(Calls));
 
-        Tours = TourCatalogueLoader.Load(new DataAssetRegistry(AssetsFolder.Find()), null, null, out var problems)
-            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        var locator = locatorHolder.AddComponent<GameManager>();
-        locator.allTours = Tours;
-        GameInfo = locatorHolder.AddComponent<GameInfoManager>();
-        locator.gameInfoManager = GameInfo;
-        locatorHolder.SetActive(true);
-
-        GameplaySceneHooks.TerminateAimView = () => Calls.Add("TerminateAimView");
-        GameplaySceneHooks.InitializeRecorder = () => Calls.Add("InitializeRecorder");
-        GameplaySceneHooks.InitializeUi = () => Calls.Add("InitializeUi");
-        GameplaySceneHooks.InitializeEndGame = () => Calls.Add("InitializeEndGame");
-        GameplaySceneHooks.InitializeOpponentAim = () => Calls.Add("InitializeOpponentAim");
-        GameplaySceneHooks.TryStartFirstGameplayTutorial = () =>
+        GameplayScene.Register(Host.Runtime.Scenes.Registry, (context, locator) =>
         {
-            Calls.Add("TryStartFirstGameplayTutorial");
-            return false;
-        };
-        GameplaySceneHooks.HookAimInput = () => Calls.Add("HookAimInput");
-        GameplaySceneHooks.UnhookAimInput = () => Calls.Add("UnhookAimInput");
+            var parts = context.CreateObject("RecordingParts", locator.Transform);
+            var aim = parts.AddComponent(new RecordingAim(Calls));
+            aim.aimData = locator.cameraAimManager!.aimData;
+            locator.cameraAimManager = aim;
+            locator.recorderManager = parts.AddComponent(new RecordingRecorder(Calls));
+            locator.uiManager = parts.AddComponent(new RecordingDisplay(Calls));
+            locator.endGameManager = parts.AddComponent(new RecordingSettlement(Calls));
+            var opponent = parts.AddComponent(new RecordingOpponentAim(Calls));
+            opponent.cameraAimManager = aim;
+            locator.playerAICameraAimManager = opponent;
+        });
         Host.Step();
     }
 
@@ -74,5 +71,43 @@ public sealed class MatchSceneFixture : IDisposable
     {
         _game.Dispose();
         Directory.Delete(Folder, recursive: true);
+    }
+
+    private sealed class RecordingAim(List<string> calls) : CameraAimManager
+    {
+        public override void Initialize() => calls.Add("TerminateAimView");
+
+        public override void InitializeGameplay() => calls.Add("HookAimInput");
+
+        public override void StopGameplay() => calls.Add("UnhookAimInput");
+    }
+
+    private sealed class RecordingRecorder(List<string> calls) : HM_RecorderManager
+    {
+        public override void Initialize() => calls.Add("InitializeRecorder");
+    }
+
+    private sealed class RecordingDisplay(List<string> calls) : GameplayUiManager
+    {
+        public override void Initialize() => calls.Add("InitializeUi");
+    }
+
+    private sealed class RecordingSettlement(List<string> calls) : EndGameManager
+    {
+        public override void Initialize() => calls.Add("InitializeEndGame");
+    }
+
+    private sealed class RecordingOpponentAim(List<string> calls) : PlayerAICameraAimManager
+    {
+        public override void OnMatchReady() => calls.Add("InitializeOpponentAim");
+    }
+
+    private sealed class RecordingTutorial(List<string> calls) : TutorialSpawner
+    {
+        public override bool TryStartFirstGameplayTutorial()
+        {
+            calls.Add("TryStartFirstGameplayTutorial");
+            return false;
+        }
     }
 }

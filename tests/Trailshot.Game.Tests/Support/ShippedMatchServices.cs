@@ -1,61 +1,53 @@
+using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
-using Scripts.General.PlayerStats;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Tours;
-using Scripts.Modules.TrophiesModule;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Timing;
 
 namespace Trailshot.Game.Tests.Support;
 
 /// <summary>
-/// The program-wide services a match reaches, over the shipped animals, gear and tours: the service
-/// locator with the match descriptor, trophies, items and the recent-form record.
+/// The program-wide services a match reaches, brought up by the real start-up over the data folder the
+/// test set (<see cref="RecordStorageSettings.DataFolderPath"/>) and a returning player's record; only
+/// the chest catalogue and the single-play flag are the test's own.
 /// </summary>
 public sealed class ShippedMatchServices
 {
-    public ShippedMatchServices(AllChestData chests, bool isSinglePlay)
+    public ShippedMatchServices(AllChestData chests, bool isSinglePlay, bool completedTutorial = true)
     {
-        Registry = new DataAssetRegistry(AssetsFolder.Find());
-        Animals = AnimalsSettingsLoader.Load(Registry) ?? throw new InvalidOperationException("No animals.");
-        Gear = GearCatalogueLoader.Load(Registry, null) ?? throw new InvalidOperationException("No gear.");
-        Tours = TourCatalogueLoader.Load(Registry, Animals, Gear, out var problems)
-            ?? throw new InvalidOperationException(string.Join(Environment.NewLine, problems));
+        var folder = RecordStorageSettings.DataFolderPath ?? throw new InvalidOperationException("Set the test's data folder first.");
+        Clock = RealStartUp.Run(Runtime.Current, folder, completedTutorial);
+        Game = GameManager.Instance!;
+        Registry = Runtime.Current.Services!.Assets;
         Chests = chests;
-
-        var holder = new SceneObject("GameManager");
-        holder.SetActive(false);
-        Game = holder.AddComponent<GameManager>();
-        Game.allTours = Tours;
-        Game.animalsSettings = Animals;
-        Game.allGearData = Gear;
         Game.allChests = chests;
         Game.isSinglePlay = isSinglePlay;
-        GameInfo = holder.AddComponent<GameInfoManager>();
-        Game.gameInfoManager = GameInfo;
-        Game.trophiesManager = holder.AddComponent<TrophiesManager>();
-        Game.itemsManager = holder.AddComponent<ItemsManager>();
-        holder.SetActive(true);
-        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
     }
 
     public DataAssetRegistry Registry { get; }
 
-    public AnimalsSettings Animals { get; }
+    public ManualClock Clock { get; }
 
-    public AllGearData Gear { get; }
+    public AnimalsSettings Animals => Game.animalsSettings!;
 
-    public AllTours Tours { get; }
+    public AllGearData Gear => Game.allGearData!;
+
+    public AllTours Tours => Game.allTours!;
 
     public AllChestData Chests { get; }
 
     public GameManager Game { get; }
 
-    public GameInfoManager GameInfo { get; }
+    public GameInfoManager GameInfo => Game.gameInfoManager!;
+
+    public PlayerDataBaseManager Record => PlayerDataBaseManager.Instance!;
 
     /// <summary>One drop chest that every roll gives.</summary>
     public static ChestData WoodChest() => new() { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f };

@@ -41,23 +41,18 @@ public sealed class AimMatchFixture : IDisposable,
     {
         Folder = Directory.CreateTempSubdirectory("trailshot-aim-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
-        NewPlayerRecord.Start().TutorialSaveData.CompletedTutorial("FirstGameplay");
+        StandInScreens.Register(Host.Runtime, screens => screens.endRound = _ => EndRoundScreens++);
 
         var chests = new AllChestData();
         chests.allChestData.Add(ShippedMatchServices.WoodChest());
         var services = new ShippedMatchServices(chests, isSinglePlay: true);
-        var registry = services.Registry;
         var tours = services.Tours;
         var info = services.GameInfo;
-        GameplaySceneHooks.ShowEndRoundScreen = _ => EndRoundScreens++;
-        GameplaySceneHooks.ShowHuntingReport = () => { };
-        GameplaySceneHooks.ShowEndGameScreen = (_, _) => { };
         Host.Step();
 
         info.CreateGameInfo(tours.GetFirstTour()!);
         Host.Runtime.Scenes.LoadScene(GameplayScene.SceneName);
         Host.Step();
-        Locator.ScoreManager!.scoreData ??= registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
         var listeners = Locator.Listeners!;
         listeners.OnShotBulletListener.Subscribe(this);
         listeners.OnStoppedAiming.Subscribe(this);

@@ -67,7 +67,7 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
     [Fact]
     public void With_a_recording_the_opponent_plays_its_gear_on_new_records()
     {
-        EnemyGameStats.RecordingSource = () => Recording;
+        Hold(Recording);
         var enemy = new EnemyGameStats();
 
         enemy.Initialize();
@@ -93,7 +93,7 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
             _form.GameEndedUpdateStats(50f, result == 'W');
         }
 
-        EnemyGameStats.RecordingSource = () => Recording;
+        Hold(Recording);
         var enemy = new EnemyGameStats();
         enemy.Initialize();
 
@@ -103,7 +103,7 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
     [Fact]
     public void Broken_recorded_gear_falls_back_to_the_players_with_a_message()
     {
-        EnemyGameStats.RecordingSource = () => Recording with { gunType = (GunType)999 };
+        Hold(Recording with { gunType = (GunType)999 });
         var enemy = new EnemyGameStats();
 
         enemy.Initialize();
@@ -111,5 +111,13 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
         Assert.Same(_record.GearSaveData.GetCurrentGun(), enemy.GunSaveData);
         Assert.Equal(HunterType.Chase, enemy.HunterData!.hunterType);
         Assert.True(_game.Host.Logs.Contains(LogLevel.Error, "ERROR TRYING TO SETUP THE AI GUN, I HAVE A TRY CATCH SO IT WONT BREAK BUT PLEASE CHECK THE ISSUE. HERE GOES THE ERROR MESSAGE: "));
+    }
+
+    // The recorded-opponent service holds a recording played with this gear.
+    private static void Hold(RecordedOpponentGear gear)
+    {
+        var recording = new HumanizedMultiplayer.HM_StructsAndData.GameRecordedData { gameId = "recorded-game" };
+        recording.SetGears(gear.hunterType, gear.hunterLevel, gear.gunType, gear.gunLevel, gear.ammoType);
+        HumanizedMultiplayer.HM_HumanizedMultiplayerManager.currentAIGameDataToUse = recording;
     }
 }

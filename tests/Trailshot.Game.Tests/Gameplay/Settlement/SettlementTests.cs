@@ -63,8 +63,6 @@ public sealed class SettlementTests : IDisposable
     [InlineData(false, 1.5f)]
     public void The_end_of_turn_screen_waits_its_delay_unaffected_by_slow_motion(bool escape, float delay)
     {
-        var shown = 0;
-        Scripts.Modules.Gameplay.GameplaySceneHooks.ShowEndRoundScreen = _ => shown++;
         _match.LoadMatch(_match.Tours.GetFirstTour()!);
         _match.EndGame.delayToShowRoundResultScreen = 1.5f;
         _match.EndGame.delayToShowRoundResultScreenOnRunAway = 2.5f;
@@ -80,8 +78,8 @@ public sealed class SettlementTests : IDisposable
 
         _match.Host.Runtime.Time.TimeScale = 0.25f;
         _match.Host.Step((int)(delay * 10) - 2, 0.1f);
-        Assert.Equal(0, shown);
+        Assert.Equal(0, _match.EndRoundScreensShown);
         _match.Host.Step(4, 0.1f);
-        Assert.Equal(1, shown);
+        Assert.Equal(1, _match.EndRoundScreensShown);
     }
 }

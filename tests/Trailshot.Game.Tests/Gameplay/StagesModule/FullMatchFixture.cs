@@ -39,26 +39,31 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
     private readonly GameHost _game = new();
     private readonly ShippedMatchServices services;
 
-    public FullMatchFixture(bool completedTutorial = true)
+    public FullMatchFixture(bool completedTutorial = true, bool realScreens = false)
     {
         Folder = Directory.CreateTempSubdirectory("trailshot-fullmatch-").FullName;
         RecordStorageSettings.DataFolderPath = Folder;
 
-        Record = NewPlayerRecord.Start();
-        if (completedTutorial)
+        // Each end-of-turn screen closes as soon as it is asked for.
+        if (!realScreens)
         {
-            Record.TutorialSaveData.CompletedTutorial(TutorialKey);
+            StandInScreens.Register(Host.Runtime, screens =>
+            {
+                screens.endRound = _ =>
+                {
+                    EndRoundScreensShown++;
+                    Listeners.OnFinishEndRoundPresentationListener.Notify(null);
+                };
+                screens.huntingReport = () => HuntingReportShown = true;
+                screens.endGame = (cash, chest) => EndGameScreen = (cash, chest);
+            });
         }
 
         var chests = new AllChestData();
         chests.ftueChests.Add(new ChestData { chestID = "ftue_1", chestName = "Starter Chest", itemKey = ItemKey.WoodChest });
         chests.allChestData.Add(chests.ftueChests[0]);
         chests.allChestData.Add(ShippedMatchServices.WoodChest());
-        services = new ShippedMatchServices(chests, isSinglePlay: false);
-
-        GameplaySceneHooks.ShowEndRoundScreen = _ => Listeners.OnFinishEndRoundPresentationListener.Notify(null);
-        GameplaySceneHooks.ShowHuntingReport = () => HuntingReportShown = true;
-        GameplaySceneHooks.ShowEndGameScreen = (cash, chest) => EndGameScreen = (cash, chest);
+        services = new ShippedMatchServices(chests, isSinglePlay: false, completedTutorial);
         Host.Step();
     }
 
@@ -66,7 +71,7 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
 
     public HeadlessHost Host => _game.Host;
 
-    public PlayerDataBaseManager Record { get; }
+    public PlayerDataBaseManager Record => services.Record;
 
     public AllGearData Gear => services.Gear;
 
@@ -81,6 +86,9 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
 
     public bool HuntingReportShown { get; private set; }
 
+    /// <summary>How many end-of-turn screens the stand-ins were asked for.</summary>
+    public int EndRoundScreensShown { get; private set; }
+
     public (S_ItemAmount Cash, ChestData? Chest)? EndGameScreen { get; private set; }
 
     public GameplaySceneManager Locator => GameplaySceneManager.Instance ?? throw new InvalidOperationException("No match is running.");
@@ -89,7 +97,7 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
 
     public GameplaySceneListenerManager Listeners => Locator.Listeners!;
 
-    public EndGameManager EndGame => Host.Runtime.FindObjectOfType<EndGameManager>() ?? throw new InvalidOperationException("No settlement.");
+    public EndGameManager EndGame => Locator.EndGameManager ?? throw new InvalidOperationException("No settlement.");
 
     /// <summary>Opens the match on the tour and lets the tour scene load and the first turn start.</summary>
     public void LoadMatch(Tour tour)
@@ -98,9 +106,6 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
         Host.Runtime.Scenes.LoadScene(GameplayScene.SceneName);
         Host.Step();
         Listeners.OnRoundStartListener.Subscribe(this);
-
-        // The headless host has no asset service: the scene could not load the score table itself.
-        Locator.ScoreManager!.scoreData ??= services.Registry.Load<ScoreData>(GameplayScene.ScoreDataAsset);
         Host.Step(4);
     }
 

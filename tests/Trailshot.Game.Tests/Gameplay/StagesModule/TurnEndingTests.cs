@@ -3,20 +3,17 @@ namespace Trailshot.Game.Tests.Gameplay.StagesModule;
 public sealed class TurnEndingTests : IDisposable
 {
     private readonly FullMatchFixture _match = new();
-    private int _noAmmoBanners;
-
     public TurnEndingTests()
     {
-        Scripts.Modules.Gameplay.GameplaySceneHooks.ShowNoAmmoBanner = () => _noAmmoBanners++;
         _match.LoadMatch(_match.Tours.GetFirstTour()!);
     }
 
     public void Dispose() => _match.Dispose();
 
     [Theory]
-    [InlineData(true, 0)] // a kill with the last bullet is a kill, no banner
-    [InlineData(false, 1)]
-    public void The_last_bullet_ends_the_turn_with_the_banner_only_without_a_kill(bool kill, int banners)
+    [InlineData(true, false)] // a kill with the last bullet is a kill, no banner
+    [InlineData(false, true)]
+    public void The_last_bullet_ends_the_turn_with_the_banner_only_without_a_kill(bool kill, bool banner)
     {
         _match.FinishTurnBanner();
         var side = _match.Locator.PlayingPlayerStats!;
@@ -25,7 +22,8 @@ public sealed class TurnEndingTests : IDisposable
         _match.Fire(kill);
 
         Assert.False(_match.Stage.IsRoundRunning);
-        Assert.Equal(banners, _noAmmoBanners);
+        _match.Host.Step();
+        Assert.Equal(banner, _match.Locator.UiManager!.noAmmoContainer!.SceneObject.ActiveSelf);
         Assert.Single(side.allPlayerRoundScores);
     }
 

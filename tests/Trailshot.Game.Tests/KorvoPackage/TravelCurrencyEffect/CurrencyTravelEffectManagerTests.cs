@@ -53,7 +53,7 @@ public sealed class CurrencyTravelEffectManagerTests : IDisposable
         _fx.Start(_fx.Config(2));
         Assert.Single(Manager.effectInScene);
 
-        _fx.Game.Load(Trailshot.Game.Demo.PlaceholderScenes.Names[0]);
+        _fx.Game.Load(Trailshot.Game.PlaceholderScenes.Names[0]);
 
         Assert.Empty(Manager.pool);
         Assert.Empty(Manager.effectInScene);

@@ -31,7 +31,7 @@ public static partial class AnalyticEventsManager
         }
 
         var result = win ? "win" : "lose";
-        var gameId = AnalyticsSources.CurrentGameId?.Invoke();
+        var gameId = HumanizedMultiplayer.HM_HumanizedMultiplayerManager.gameID;
         var game = string.IsNullOrEmpty(gameId) ? "null" : gameId;
         var rewards = cashReward.Key == ItemKey.CASH ? "Cash_" + cashReward.Amount.ToString(CultureInfo.InvariantCulture) : string.Empty;
         if (chestReward is not null)
@@ -51,7 +51,7 @@ public static partial class AnalyticEventsManager
     private static bool TryReadMatch(string eventName, out MatchParts match)
     {
         match = default;
-        var tour = AnalyticsSources.CurrentTour?.Invoke();
+        var tour = GameManager.Instance!.GameInfoManager!.GameInfo?.tour;
         var record = PlayerDataBaseManager.Instance;
         if (tour is null || record is null)
         {

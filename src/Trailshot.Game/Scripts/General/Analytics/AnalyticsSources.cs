@@ -1,29 +1,20 @@
 using Scripts.Modules.Leaderboards.Division;
-using Scripts.Modules.Tours;
 using Trailshot.Engine.Core;
 
 namespace Scripts.General.Analytics;
 
 /// <summary>
-/// What the analytics events read from services that come later: the match descriptor's tour, the
-/// web service's game id, the league boards and the division catalogue. Each service sets its hook
-/// when it comes up; an event that needs an unset hook is logged and not sent.
+/// What the analytics events read from the league service, which comes later: the league boards and
+/// the division catalogue. The service sets its hook when it comes up; an event that needs an unset
+/// hook is logged and not sent.
 /// </summary>
 public static class AnalyticsSources
 {
     static AnalyticsSources() => StaticState.Register(() =>
     {
-        CurrentTour = null;
-        CurrentGameId = null;
         PlayerLeagueScores = null;
         DivisionName = null;
     });
-
-    /// <summary>The tour of the match being played.</summary>
-    public static Func<Tour?>? CurrentTour { get; set; }
-
-    /// <summary>The web service's id of the current match; null or empty when it gave none.</summary>
-    public static Func<string?>? CurrentGameId { get; set; }
 
     /// <summary>The player's score on the previous and on the current weekly board, -1 where the player is not on it.</summary>
     public static Func<(int Previous, int Current)>? PlayerLeagueScores { get; set; }

@@ -58,8 +58,6 @@ public static class HM_HumanizedMultiplayerManager
         NetworkRequestSenderAndReceiver.OnRetrievedHumanizedMultiplayerData += OnRetreivedHumanizedMultiplayerData;
         NetworkRequestSenderAndReceiver.OnFailedToRetrieveTheHumanizedMultiplayerData += OnFailedToRetrieveTheHumanizedMultiplayerData;
         NetworkRequestSenderAndReceiver.RecordedGameToSend ??= RecordedGameToSend;
-        EnemyGameStats.RecordingSource ??= RecordedOpponentGear;
-        AnalyticsSources.CurrentGameId ??= () => gameID;
     }
 
     /// <summary>Asks the web service for the coming match's id and a recorded opponent; the matchmaking screen waits for the answer.</summary>
@@ -168,7 +166,8 @@ public static class HM_HumanizedMultiplayerManager
     private static System.Text.Json.Nodes.JsonObject? RecordedGameToSend() =>
         ourCurrentGameDataRecorded.recordData is null && ourCurrentGameDataRecorded.tour is null ? null : HM_RecordingJson.ToNode(ourCurrentGameDataRecorded);
 
-    private static RecordedOpponentGear? RecordedOpponentGear() =>
+    /// <summary>The gear of the held recording, or null without one.</summary>
+    public static RecordedOpponentGear? GetRecordedOpponentGear() =>
         HasRecording()
             ? new RecordedOpponentGear(currentAIGameDataToUse.hunterType, currentAIGameDataToUse.hunterLevel, currentAIGameDataToUse.gunType, currentAIGameDataToUse.gunLevel, currentAIGameDataToUse.ammoType)
             : null;

@@ -42,16 +42,7 @@ public class HM_RecorderManager : Component,
 
     public bool ShouldRecord => IsPlayerTurn && isRecordingRound && (GameplaySceneManager.Instance?.hasInitializedGameplay ?? false);
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Lets the match start-up initialise this recorder, unless another part already took the hook.</summary>
-    public static void PlugIn(HM_RecorderManager recorder)
-    {
-        recorder.hooks.Claim(() => GameplaySceneHooks.InitializeRecorder, h => GameplaySceneHooks.InitializeRecorder = h, recorder.Initialize);
-    }
-
-    public void Initialize()
+    public virtual void Initialize()
     {
         var listeners = GameplaySceneManager.Instance?.Listeners;
         listeners?.OnRoundStartListener.Subscribe(this);
@@ -225,7 +216,6 @@ public class HM_RecorderManager : Component,
 
     protected override void OnDestroy()
     {
-        hooks.ReleaseAll();
         // The match scene is gone: what the service kept for this match must not reach the next one.
         HM_HumanizedMultiplayerManager.ClearFinishedMatch();
     }

@@ -4,6 +4,7 @@ using Scripts.Audio;
 using Scripts.General.Advertise;
 using Scripts.General.Analytics;
 using Scripts.General.InternetConnection;
+using Scripts.General.PlayerStats;
 using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Data;
@@ -15,6 +16,8 @@ using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
 using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Purchase;
+using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
 using Scripts.Modules.TrophiesModule;
 using Scripts.Modules.TutorialModule;
@@ -47,6 +50,7 @@ public static class InitializationScene
         var record = context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
         record.recordNotSavedPopupPrefab = RecordNotSavedPopupTemplate.Create();
         BuildGameManager(context, assets);
+        context.CreateObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
         context.CreateObject("AudioManager").AddComponent<AudioManager>();
 
         var internet = context.CreateObject("InternetConnectionManager");
@@ -71,6 +75,7 @@ public static class InitializationScene
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
+        gm.shopData = SceneAssets.Load<ShopData>(assets, ShopData.AssetName, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
@@ -80,6 +85,12 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         gm.tutorialSpawner.firstGameplayTutorialData = SceneAssets.LoadOptional<TutorialData>(assets, FirstGameplayTutorialAsset, "[Start-up]");
+
+        var purchases = o.AddComponent<PurchasePopUpManager>();
+        purchases.confirmPurchasePopUpTemplate = PurchasePopupTemplates.ConfirmPurchase();
+        purchases.purchasePopUpTemplate = PurchasePopupTemplates.NotEnoughGems();
+        purchases.gemsToCashConversionPurchasePopupTemplate = PurchasePopupTemplates.NotEnoughCash();
+        gm.purchasePopUpManager = purchases;
 
         var loading = o.AddComponent<LoadingManager>();
         loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);

@@ -34,9 +34,18 @@ public static class GameplayScene
 
     public static string SceneName => ApplicationManager.GetSceneName(ApplicationScene.Gameplay)!;
 
-    public static void Register(SceneRegistry registry) => registry.Register(SceneName, Build);
+    /// <summary>
+    /// Registers the match scene. <paramref name="substitute"/> runs once the scene is built and before
+    /// any of it comes up, so a test can put its own parts into the locator's fields.
+    /// </summary>
+    public static void Register(SceneRegistry registry, Action<SceneBuildContext, GameplaySceneManager>? substitute = null) =>
+        registry.Register(SceneName, context =>
+        {
+            var locator = Build(context);
+            substitute?.Invoke(context, locator);
+        });
 
-    private static void Build(SceneBuildContext context)
+    private static GameplaySceneManager Build(SceneBuildContext context)
     {
         var assets = context.Runtime.Services?.Assets;
         var root = context.CreateObject("GameplaySceneManager");
@@ -57,8 +66,6 @@ public static class GameplayScene
         var recorder = context.CreateObject("TimeRecorderManager", root.Transform).AddComponent<TimeRecorderManager>();
 
         var endGame = context.CreateObject("EndGameManager", root.Transform).AddComponent<EndGameManager>();
-        EndGameManager.PlugIn(endGame);
-        GameplaySceneHooks.TryStartFirstGameplayTutorial ??= () => GameManager.Instance?.TutorialSpawner?.TryStartFirstGameplayTutorial() ?? false;
 
         // Added last: the managers it starts all exist by the time it comes up.
         var locator = root.AddComponent<GameplaySceneManager>();
@@ -75,6 +82,7 @@ public static class GameplayScene
         OpponentSceneInstaller.Install(context, root, locator);
         HudSceneInstaller.Install(context, root, locator);
         ScreensSceneInstaller.Install(context, root, locator);
+        return locator;
     }
 
     private static SlowMotionManager BuildSlowMotion(SceneBuildContext context, Transform parent, DataAssetRegistry? assets)

@@ -34,6 +34,8 @@ public class GameplaySceneManager : Component, IInitializable
     public ScoreManager? scoreManager;
     public EndGameManager? endGameManager;
     public GameplayUiManager? uiManager;
+    public ThirdPersonFollow? thirdPersonFollowCamera;
+    public VirtualCamera? virtualCamera;
     public HM_RecorderManager? recorderManager;
     public PlayerAICameraAimManager? playerAICameraAimManager;
     public TimeRecorderManager? debugTimeRecorder;
@@ -73,6 +75,10 @@ public class GameplaySceneManager : Component, IInitializable
 
     public GameplayUiManager? UiManager => uiManager;
 
+    public ThirdPersonFollow? ThirdPersonFollowCamera => thirdPersonFollowCamera;
+
+    public VirtualCamera? VirtualCamera => virtualCamera;
+
     public PlayerAICameraAimManager? PlayerAICameraAimManager => playerAICameraAimManager;
 
     public GameplayControls? GameplayControls => gameplayControls;
@@ -106,25 +112,26 @@ public class GameplaySceneManager : Component, IInitializable
         playerGameStats.Initialize();
         enemyGameStats.Initialize();
 
-        GameplaySceneHooks.TerminateAimView?.Invoke();
-        GameplaySceneHooks.InitializeRecorder?.Invoke();
-
-        if (stageManager is null)
+        if (MissingParts() is { Count: > 0 } missing)
         {
-            Trailshot.Engine.Logging.Logger.Error("[Match] The match scene has no stage manager; the match cannot start.");
+            Trailshot.Engine.Logging.Logger.Error("[Match] The match scene lacks " + string.Join(", ", missing) + "; the match cannot start.");
             return;
         }
 
-        stageManager.Initialize(OnFinishInitializeStage);
+        cameraAimManager!.Initialize();
+        recorderManager!.Initialize();
+        stageManager!.Initialize(OnFinishInitializeStage);
     }
 
     public void OnFinishInitializeStage()
     {
-        GameplaySceneHooks.InitializeUi?.Invoke();
-        scoreManager?.Initialize();
-        GameplaySceneHooks.InitializeEndGame?.Invoke();
-        GameplaySceneHooks.InitializeOpponentAim?.Invoke();
-        GameplaySceneHooks.TryStartFirstGameplayTutorial?.Invoke();
+        uiManager!.Initialize();
+        scoreManager!.Initialize();
+        endGameManager!.Initialize();
+        playerAICameraAimManager!.OnMatchReady();
+
+        GameManager.Instance!.TutorialSpawner!.TryStartFirstGameplayTutorial();
+
         AnalyticEventsManager.StartGame();
     }
 
@@ -139,14 +146,14 @@ public class GameplaySceneManager : Component, IInitializable
 
         initializeGameplayPending = false;
         hasInitializedGameplay = true;
-        GameplaySceneHooks.HookAimInput?.Invoke();
+        cameraAimManager!.InitializeGameplay();
     }
 
     /// <summary>The tutorial's pause: only the aim input stops; time, the animal and the banners go on.</summary>
     public void PauseGameplay()
     {
         isPaused = true;
-        GameplaySceneHooks.UnhookAimInput?.Invoke();
+        cameraAimManager!.StopGameplay();
     }
 
     /// <summary>
@@ -196,5 +203,27 @@ public class GameplaySceneManager : Component, IInitializable
         {
             Instance = null;
         }
+    }
+
+    // The parts the match calls while it runs; the scene sets every one of them.
+    private List<string> MissingParts()
+    {
+        var parts = new (string Name, Component? Part)[]
+        {
+            (nameof(slowMotionManager), slowMotionManager),
+            (nameof(cameraAimManager), cameraAimManager),
+            (nameof(cameraRotateTargetManager), cameraRotateTargetManager),
+            (nameof(cameraZoomManager), cameraZoomManager),
+            (nameof(gameplayCamera), gameplayCamera),
+            (nameof(stageManager), stageManager),
+            (nameof(scoreManager), scoreManager),
+            (nameof(endGameManager), endGameManager),
+            (nameof(uiManager), uiManager),
+            (nameof(thirdPersonFollowCamera), thirdPersonFollowCamera),
+            (nameof(virtualCamera), virtualCamera),
+            (nameof(recorderManager), recorderManager),
+            (nameof(playerAICameraAimManager), playerAICameraAimManager),
+        };
+        return [.. parts.Where(p => p.Part is null || !p.Part).Select(p => p.Name)];
     }
 }

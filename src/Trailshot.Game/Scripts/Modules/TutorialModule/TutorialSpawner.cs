@@ -16,7 +16,7 @@ public class TutorialSpawner : Component
     /// Whether the first gameplay tutorial started. The tutorial engine has no steps to run yet, so
     /// even while the tutorial is owed nothing starts and the answer is false.
     /// </summary>
-    public bool TryStartFirstGameplayTutorial()
+    public virtual bool TryStartFirstGameplayTutorial()
     {
         var record = PlayerDataBaseManager.Instance;
         if (record is null || firstGameplayTutorialData is null)

@@ -194,13 +194,12 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Fact]
-    public void The_display_answers_the_match_hooks_and_hands_aiming_its_canvas()
+    public void The_display_shows_the_times_up_banner_and_hands_aiming_its_canvas()
     {
         Assert.NotNull(Ui.ScreensContainer);
         Assert.NotNull(Ui.FadeImageComponent);
         Assert.NotNull(Ui.MainCanvasGraphicRaycaster);
-        Assert.NotNull(Scripts.Modules.Gameplay.GameplaySceneHooks.ShowTimesUpBanner);
-        Scripts.Modules.Gameplay.GameplaySceneHooks.ShowTimesUpBanner!();
+        Ui.ShowTimesUpAnimated();
         Assert.True(Ui.timesUpContainer!.SceneObject.ActiveSelf);
         if (_match.Locator.CameraAimManager is { } aim)
         {

@@ -9,11 +9,9 @@ namespace Trailshot.Game.Tests.Gameplay.UI.Hud;
 public sealed class PreHuntPopUpTests : IDisposable
 {
     private readonly FullMatchFixture _match = new();
-    private int _aimHooked;
 
     public PreHuntPopUpTests()
     {
-        GameplaySceneHooks.HookAimInput = () => _aimHooked++;
         _match.LoadMatch(_match.Tours.GetFirstTour()!);
     }
 
@@ -50,7 +48,6 @@ public sealed class PreHuntPopUpTests : IDisposable
         popup.screenButton.OnClick.Invoke();
         _match.Host.StepSeconds(popup.fadeDuration + 0.1f);
 
-        Assert.Equal(1, _aimHooked);
         Assert.True(_match.Locator.HasInitializedGameplay);
         Assert.True(popup == null);
         var human = _match.Stage.isHumanPlayerTurn;
@@ -67,7 +64,7 @@ public sealed class PreHuntPopUpTests : IDisposable
         _match.Host.Tap(new System.Numerics.Vector2(270f, 480f));
         _match.Host.StepSeconds(popup.fadeDuration + 0.1f);
 
-        Assert.Equal(1, _aimHooked);
+        Assert.True(_match.Locator.HasInitializedGameplay);
         Assert.True(popup == null);
     }
 

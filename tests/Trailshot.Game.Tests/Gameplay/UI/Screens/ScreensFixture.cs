@@ -43,32 +43,20 @@ public sealed class ScreensFixture : IDisposable, IObserver<OnFinishEndRoundPres
     public ScreensFixture(bool completedTutorial = true)
     {
         Folder = Directory.CreateTempSubdirectory("trailshot-screens-").FullName;
-        RecordStorageSettings.DataFolderPath = Folder;
-        Record = NewPlayerRecord.Start();
-        if (completedTutorial)
-        {
-            Record.TutorialSaveData.CompletedTutorial("FirstGameplay");
-        }
 
-        var registry = new DataAssetRegistry(AssetsFolder.Find());
-        Animals = AnimalsSettingsLoader.Load(registry) ?? throw new InvalidOperationException("No animals.");
+        // The program-wide services come from the real start-up; the tour, its rounds and the chests are the test's.
+        RealStartUp.Run(Host.Runtime, Folder, completedTutorial);
+        Record = PlayerDataBaseManager.Instance!;
+        var registry = Host.Runtime.Services!.Assets;
+        Game = GameManager.Instance!;
+        Animals = Game.animalsSettings!;
         Tour = new Tour { tourName = "Tour 1", winTrophies = 30, loseTrophies = 20, prize = 1500, maxTrophies = 500 };
         Combination = new RoundsCombinationData { rounds = [new RoundData { animalType = AnimalType.Deer }, new RoundData { animalType = AnimalType.Wolf }] };
-
-        var services = new SceneObject("GameManager");
-        services.SetActive(false);
-        Game = services.AddComponent<GameManager>();
         Game.allTours = new AllTours { allTours = [Tour] };
-        Game.animalsSettings = Animals;
         Game.isSinglePlay = false;
-        Game.gameInfoManager = services.AddComponent<GameInfoManager>();
-        Game.trophiesManager = services.AddComponent<TrophiesManager>();
-        Game.itemsManager = services.AddComponent<ItemsManager>();
         Game.allChests = new AllChestData();
         Game.allChests.allChestData.Add(new ChestData { chestID = "wood", chestName = "Wood Chest", itemKey = ItemKey.WoodChest, dropChance = 100f });
-        services.SetActive(true);
-        Game.gameInfoManager.gameInfo = new Scripts.Modules.Gameplay.GameInfo.GameInfo(Tour, Combination) { opponentInfo = new OpponentInfo("Rival", null, "default", 40) };
-        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
+        Game.gameInfoManager!.gameInfo = new Scripts.Modules.Gameplay.GameInfo.GameInfo(Tour, Combination) { opponentInfo = new OpponentInfo("Rival", null, "default", 40) };
 
         var holder = new SceneObject("SampleMatch");
         holder.SetActive(false);
@@ -88,7 +76,6 @@ public sealed class ScreensFixture : IDisposable, IObserver<OnFinishEndRoundPres
         EndGame.huntingReportScreen = HuntingReportScreenTemplate.Create();
         EndGame.endGameScreenPrefab = EndGameScreenTemplate.Create();
         Locator.endGameManager = EndGame;
-        EndGameManager.PlugInScreens(EndGame);
         Host.Step();
     }
 

@@ -1,27 +1,27 @@
-using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.Gameplay.UI.Screens;
+using Scripts.Modules.ItemModule;
 using Trailshot.Game.Tests.Gameplay.StagesModule;
 
 namespace Trailshot.Game.Tests.Gameplay.UI.Screens;
 
 public sealed class WholeMatchScreensTests : IDisposable
 {
-    private readonly FullMatchFixture _match = new();
-
-    public WholeMatchScreensTests()
-    {
-        // The real screens instead of the fixture's stand-ins.
-        GameplaySceneHooks.ShowEndRoundScreen = null;
-        GameplaySceneHooks.ShowHuntingReport = null;
-        GameplaySceneHooks.ShowEndGameScreen = null;
-    }
+    private readonly FullMatchFixture _match = new(realScreens: true);
 
     public void Dispose() => _match.Dispose();
 
     [Fact]
-    public void A_whole_match_runs_through_every_end_of_turn_screen_to_the_report_the_settlement_and_the_main_menu()
+    public void A_whole_match_from_the_start_up_runs_through_every_screen_to_the_main_menu_and_settles_in_the_record()
     {
         var tour = _match.Tours.GetFirstTour()!;
+        var record = _match.Record;
+
+        // A returning player hunting with bought ammunition, which the match uses one unit of.
+        var piercer = _match.Gear.allAmmoData.GetAmmoData(AmmoType.Piercer)!;
+        record.GearSaveData.AddAmmo(piercer, 3);
+        record.GearSaveData.SetCurrentAmmo(piercer);
+        var cashBefore = record.GetItemAmount(ItemKey.CASH);
         _match.LoadMatch(tour);
 
         // The player closes the pre-hunt popup, when the display shows one.
@@ -38,6 +38,8 @@ public sealed class WholeMatchScreensTests : IDisposable
             _match.FinishTurnBanner();
             if (_match.Stage.isHumanPlayerTurn)
             {
+                // The bullet tells the score how precise it was, as a real shot's does.
+                _match.Locator.ScoreManager!.SetBulletPrecision(0.8f, false);
                 _match.Fire(kill: true);
             }
             else
@@ -69,11 +71,21 @@ public sealed class WholeMatchScreensTests : IDisposable
         var end = _match.Host.Runtime.FindObjectOfType<EndGameScreen>();
         Assert.NotNull(end);
         Assert.True(end.hasPlayerWon);
-        Assert.Contains(ScreenText.ItemAmount(tour.prize, Scripts.Modules.ItemModule.ItemKey.CASH), _match.Host.Labels);
+        Assert.Contains(ScreenText.ItemAmount(tour.prize, ItemKey.CASH), _match.Host.Labels);
 
         _match.Host.Click(EndGameScreenTemplate.ContinueCaption);
         _match.Host.Step(3);
 
         Assert.Equal("01 - MainMenu", _match.Host.Runtime.Scenes.ActiveScene.Name);
+
+        // The record after the match, as the next launch reads it.
+        record.LoadDataFromDatabase();
+        Assert.Equal(System.Math.Min(tour.winTrophies, tour.maxTrophies), record.GetPlayerTrophiesOnTour(tour.tourName));
+        Assert.Equal(cashBefore + tour.prize, record.GetItemAmount(ItemKey.CASH));
+        Assert.Equal(["ftue_1"], record.ChestsSaveData.ChestSaveDataList.Select(c => c.chestId));
+        Assert.Equal(2, record.GearSaveData.GetAmmo(AmmoType.Piercer)!.AmmoAmount);
+        Assert.Equal((1, 1), (record.MatchesCompleted, record.MatchesWon));
+        Assert.Equal([80f], record.GetPlayerLastXGamesPrecisions());
+        Assert.Equal([true], record.GetPlayerLastXGamesWinResults());
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General.Analytics;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay.GameInfo;
+using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards.Division;
@@ -30,7 +32,9 @@ public sealed class AnalyticEventsTests : IDisposable
             _record.CompleteMatch();
         }
 
-        AnalyticsSources.CurrentTour = () => new Tour { tourName = "Tour 1", fee = 50 };
+        var game = _fixture.StartGameManager();
+        game.gameInfoManager = game.SceneObject.AddComponent<GameInfoManager>();
+        game.gameInfoManager.gameInfo = new GameInfo(new Tour { tourName = "Tour 1", fee = 50 }, new RoundsCombinationData());
     }
 
     public void Dispose()
@@ -58,7 +62,7 @@ public sealed class AnalyticEventsTests : IDisposable
     [InlineData(true, "g", 2.5f, null, "Complete", "win_g_Cash_2.5_120", "hunt_end:Tour1:win:g:120")]
     public void A_hunt_end_names_the_result_the_game_the_rewards_and_the_score(bool win, string? gameId, float cash, string? chest, string status, string outcome, string design)
     {
-        AnalyticsSources.CurrentGameId = () => gameId;
+        HumanizedMultiplayer.HM_HumanizedMultiplayerManager.gameID = gameId;
         var chestReward = chest is null ? null : new ChestData { chestName = chest };
 
         AnalyticEventsManager.EndGame(win, 120, new S_ItemAmount(ItemKey.CASH, cash), chestReward);
@@ -79,7 +83,7 @@ public sealed class AnalyticEventsTests : IDisposable
     [Fact]
     public void A_match_event_without_a_match_descriptor_is_logged_and_not_sent()
     {
-        AnalyticsSources.CurrentTour = null;
+        Scripts.General.GameManager.Instance!.gameInfoManager!.gameInfo = null;
 
         AnalyticEventsManager.StartGame();
 

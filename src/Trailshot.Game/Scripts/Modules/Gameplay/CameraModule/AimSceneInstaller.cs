@@ -41,8 +41,7 @@ public static class AimSceneInstaller
         locator.cameraAimManager = aim;
         locator.cameraZoomManager = zoom;
         locator.cameraRotateTargetManager = rotate;
-
-        CameraAimManager.PlugIn(aim);
-        CameraRotateTargetManager.PlugIn(rotate);
+        locator.thirdPersonFollowCamera = follow;
+        locator.virtualCamera = virtualCamera;
     }
 }

@@ -117,22 +117,8 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
 
     private UIRect? AimCanvasRect => aimCanvasRect ??= AimCanvas?.RootRect;
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Answers the match's aiming hooks that nothing else answers yet.</summary>
-    public static void PlugIn(CameraAimManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.HookAimInput, h => GameplaySceneHooks.HookAimInput = h, manager.InitializeGameplay);
-        manager.hooks.Claim(() => GameplaySceneHooks.UnhookAimInput, h => GameplaySceneHooks.UnhookAimInput = h, manager.StopGameplay);
-        manager.hooks.Claim(() => GameplaySceneHooks.TerminateAimView, h => GameplaySceneHooks.TerminateAimView = h, manager.Initialize);
-        manager.hooks.Claim(() => GameplaySceneHooks.EnableAimInput, h => GameplaySceneHooks.EnableAimInput = h, () => manager.EnableAimInput(false));
-        manager.hooks.Claim(() => GameplaySceneHooks.DisableAimInput, h => GameplaySceneHooks.DisableAimInput = h, manager.DisableAimInput);
-        manager.hooks.Claim(() => GameplaySceneHooks.StopAimingAfterEscape, h => GameplaySceneHooks.StopAimingAfterEscape = h, manager.StopAimingAfterEscape);
-    }
-
     /// <summary>Closes the scope view.</summary>
-    public void Initialize() => aimView?.Terminate();
+    public virtual void Initialize() => aimView?.Terminate();
 
     public virtual void InitializeGameplay()
     {
@@ -431,7 +417,6 @@ public class CameraAimManager : Component, IObserver<OnBulletFinishTravelListene
 
     protected override void OnDestroy()
     {
-        hooks.ReleaseAll();
         StopGameplay();
     }
 

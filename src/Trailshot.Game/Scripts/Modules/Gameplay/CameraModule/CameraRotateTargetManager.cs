@@ -43,18 +43,6 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
 
     public CameraAimManager? AimManager => GameplaySceneManager.Instance?.CameraAimManager;
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Answers the turn machine's camera and gun hooks that nothing else answers yet.</summary>
-    public static void PlugIn(CameraRotateTargetManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraAutomaticRotation, h => GameplaySceneHooks.SetCameraAutomaticRotation = h, manager.SetAutomaticRotationActiveState);
-        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraLookDirection, h => GameplaySceneHooks.SetCameraLookDirection = h, manager.LookFromHunter);
-        manager.hooks.Claim(() => GameplaySceneHooks.SetCameraRotationTarget, h => GameplaySceneHooks.SetCameraRotationTarget = h, manager.SetRotationTargetOfTurn);
-        manager.hooks.Claim(() => GameplaySceneHooks.SetGunModelPose, h => GameplaySceneHooks.SetGunModelPose = h, manager.SetGunModelPose);
-    }
-
     /// <summary>On: the rig follows the hunter's head with the camera's current field of view. Off: the camera is left to the aim.</summary>
     public void SetThirdPersonActive(bool isActive)
     {
@@ -205,7 +193,6 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
 
     protected override void OnDestroy()
     {
-        hooks.ReleaseAll();
         GameplaySceneManager.Instance?.Listeners?.OnStartedAiming.Unsubscribe(this);
     }
 
@@ -300,16 +287,12 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
     }
 
     // The turn machine hands the hunter's position; the hunter itself is the one it just placed.
-    private void LookFromHunter(Vector3 hunterPosition, Vector3 point)
-    {
-        if (Hunter is { } hunter)
-        {
-            SetLookDirection(hunter.Transform, point);
-        }
-    }
-
-    // An animal's own transform stands for its body part, which is what the turns follow.
-    private void SetRotationTargetOfTurn(Transform turnTarget, bool startNow)
+    /// <summary>
+    /// Makes a transform the camera's rotation target (an animal's own transform stands for its body
+    /// part, which is what the turns follow); true starts turning to it at once, false turns at normal
+    /// speed once centred.
+    /// </summary>
+    public void SetRotationTargetOfTurn(Transform turnTarget, bool startNow)
     {
         var animal = turnTarget.SceneObject.GetComponent<Scripts.Modules.Gameplay.AnimalModule.AnimalBehaviour>();
         target = animal?.AnimalView?.Transform ?? turnTarget;
@@ -320,19 +303,6 @@ public class CameraRotateTargetManager : Component, IObserver<OnStartedAimingLis
         else
         {
             rotateToNormalSpeedWhenCentered = true;
-        }
-    }
-
-    private void SetGunModelPose(bool playing)
-    {
-        var gun = Hunter?.GunModelManager;
-        if (playing)
-        {
-            gun?.AnimateToFirstPersonDefaultPosition();
-        }
-        else
-        {
-            gun?.SetFirstPersonWaitingRoundAnimation();
         }
     }
 }

@@ -13,7 +13,6 @@ public static class OpponentSceneInstaller
         var ai = context.CreateObject("PlayerAICameraAimManager", root.Transform).AddComponent<PlayerAICameraAimManager>();
         ai.cameraAimManager = locator.cameraAimManager;
         locator.playerAICameraAimManager = ai;
-        PlayerAICameraAimManager.PlugIn(ai);
 
         // A match without hands is a match against the opponent, as from a tour's play button.
         if (PlayerAICameraAimManager.PlaysPlayerTurns)
@@ -27,6 +26,5 @@ public static class OpponentSceneInstaller
 
         var recorder = context.CreateObject("HM_RecorderManager", root.Transform).AddComponent<HM_RecorderManager>();
         locator.recorderManager = recorder;
-        HM_RecorderManager.PlugIn(recorder);
     }
 }

@@ -56,16 +56,6 @@ public class PlayerAICameraAimManager : Component,
 
     private static StageManager? StageManager => GameplaySceneManager.Instance?.StageManager;
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Lets the match start-up reach this manager, unless another part already took the hooks.</summary>
-    public static void PlugIn(PlayerAICameraAimManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.InitializeOpponentAim, h => GameplaySceneHooks.InitializeOpponentAim = h, manager.OnMatchReady);
-        manager.hooks.Claim(() => GameplaySceneHooks.StartOpponentAim, h => GameplaySceneHooks.StartOpponentAim = h, manager.StartWorking);
-    }
-
     /// <summary>
     /// Camera-normalised point of a recorded camera mapped to the playback camera, so that what was
     /// aimed at stays under the scope when the two differ in aspect or field of view.
@@ -217,15 +207,10 @@ public class PlayerAICameraAimManager : Component,
         }
     }
 
-    protected override void OnDestroy()
-    {
-        hooks.ReleaseAll();
-    }
-
     private static float Uniform(float halfRange) => ((float)Random.Shared.NextDouble() * 2f * halfRange) - halfRange;
 
-    // The match's start-up has finished: set up, and without hands close the pre-hunt popup as a tap would.
-    private void OnMatchReady()
+    /// <summary>The match's start-up has finished: set up, and without hands close the pre-hunt popup as a tap would.</summary>
+    public virtual void OnMatchReady()
     {
         Initialize();
         if (!PlaysPlayerTurns)

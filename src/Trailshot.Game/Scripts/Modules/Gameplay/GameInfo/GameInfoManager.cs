@@ -1,4 +1,3 @@
-using Scripts.General.Analytics;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
@@ -30,7 +29,4 @@ public class GameInfoManager : Component
     }
 
     public bool HasGameInfo() => gameInfo is not null;
-
-    // Analytics names the tour of the match being played.
-    protected override void Awake() => AnalyticsSources.CurrentTour = () => gameInfo?.tour;
 }

@@ -14,14 +14,10 @@ public class EnemyGameStats : PlayerGameStats
     private const string ErrorStart = "ERROR TRYING TO SETUP THE ";
     private const string ErrorEnd = ", I HAVE A TRY CATCH SO IT WONT BREAK BUT PLEASE CHECK THE ISSUE. HERE GOES THE ERROR MESSAGE: ";
 
-    static EnemyGameStats() => StaticState.Register(() => RecordingSource = null);
-
-    /// <summary>The gear of the recording the opponent service holds, or null; the service sets this.</summary>
-    public static Func<RecordedOpponentGear?>? RecordingSource { get; set; }
-
     public bool hasRecording => gameRecordedData is not null;
 
-    public RecordedOpponentGear? gameRecordedData => RecordingSource?.Invoke();
+    /// <summary>The gear of the recording the recorded-opponent service holds, or null.</summary>
+    public RecordedOpponentGear? gameRecordedData => HumanizedMultiplayer.HM_HumanizedMultiplayerManager.GetRecordedOpponentGear();
 
     protected override void GetHunter()
     {
@@ -93,12 +89,7 @@ public class EnemyGameStats : PlayerGameStats
     // Settled once, from the form before this match: a player who keeps winning meets a stronger replay.
     private void AddWinStreakBonus()
     {
-        var stats = PlayerStatsManager.Instance;
-        if (stats is null)
-        {
-            return;
-        }
-
+        var stats = PlayerStatsManager.Instance!;
         var streak = stats.GetPlayerWinStreak();
         if (stats.GetPlayerWinRate() > 0.7f && streak > 0)
         {

@@ -76,6 +76,9 @@ public class StageManager : Component,
 
     public GameplaySceneListenerManager? Listeners => GameplaySceneManager.Instance?.Listeners;
 
+    // A turn only runs inside a started match, whose locator checked its parts before it started.
+    private static GameplaySceneManager Locator => GameplaySceneManager.Instance!;
+
     public bool IsSinglePlay => GameManager.Instance?.isSinglePlay ?? true;
 
     public AnimalData? CurrentAnimalData => currentAnimalData;
@@ -187,8 +190,8 @@ public class StageManager : Component,
 
         isAnimalWalking = true;
         currentAnimalInstance.StartMoveAI();
-        GameplaySceneHooks.SetCameraRotationTarget?.Invoke(currentAnimalInstance.Transform, false);
-        GameplaySceneHooks.SetGunModelPose?.Invoke(true);
+        Locator.CameraRotateTargetManager!.SetRotationTargetOfTurn(currentAnimalInstance.Transform, false);
+        currentHunterInstance?.GunModelManager?.AnimateToFirstPersonDefaultPosition();
     }
 
     public void ReceiveNotification(OnBulletFinishTravelListenerData? data)
@@ -212,7 +215,7 @@ public class StageManager : Component,
         else if ((GameplaySceneManager.Instance?.PlayingPlayerStats?.currentAmmoAmount ?? 0) <= 0)
         {
             FinishRound(data, true, false);
-            GameplaySceneHooks.ShowNoAmmoBanner?.Invoke();
+            Locator.UiManager!.ShowNoAmmoAnimated();
         }
     }
 
@@ -223,16 +226,17 @@ public class StageManager : Component,
             return;
         }
 
-        GameplaySceneHooks.DisableAimInput?.Invoke();
-        GameplaySceneHooks.StopAimingAfterEscape?.Invoke();
-        GameplaySceneManager.Instance?.SlowMotionManager?.StopAllSlowCoroutines();
+        var aim = Locator.CameraAimManager!;
+        aim.DisableAimInput();
+        aim.StopAimingAfterEscape();
+        Locator.SlowMotionManager!.StopAllSlowCoroutines();
         Time.TimeScale = 1f;
 
         // Stays until the scene ends: the camera turns back to where the stage is watched from.
         var lookPoint = new SceneObject("EscapeLookPoint");
         lookPoint.Transform.Position = SelectedStage?.startLookPoint ?? default;
-        GameplaySceneHooks.SetCameraRotationTarget?.Invoke(lookPoint.Transform, true);
-        GameplaySceneHooks.ShowTimesUpBanner?.Invoke();
+        Locator.CameraRotateTargetManager!.SetRotationTargetOfTurn(lookPoint.Transform, true);
+        Locator.UiManager!.ShowTimesUpAnimated();
         FinishRound(null, true, true);
     }
 
@@ -307,27 +311,30 @@ public class StageManager : Component,
         SpawnAnimal(round, path);
         SpawnHunter(path);
         roundElapsedTime = 0f;
-        GameplaySceneHooks.SetCameraAutomaticRotation?.Invoke(true);
+        var locator = Locator;
+        locator.CameraRotateTargetManager!.SetAutomaticRotationActiveState(true);
 
         if (isHumanPlayerTurn)
         {
-            GameplaySceneHooks.EnableAimInput?.Invoke();
+            locator.CameraAimManager!.EnableAimInput(false);
         }
         else
         {
-            GameplaySceneHooks.StartOpponentAim?.Invoke();
+            locator.PlayerAICameraAimManager!.StartWorking();
         }
 
-        var locator = GameplaySceneManager.Instance;
-        locator?.ScoreManager?.OnStartRound();
-        if (locator?.PlayingPlayerStats is { } side)
+        locator.ScoreManager!.OnStartRound();
+        if (locator.PlayingPlayerStats is { } side)
         {
             side.currentAmmoAmount = side.ammoStats?.ammo ?? 0;
         }
 
-        var hunterPosition = path.HunterPosition?.Position ?? default;
-        GameplaySceneHooks.SetCameraLookDirection?.Invoke(hunterPosition, SelectedStage?.startLookPoint ?? default);
-        GameplaySceneHooks.SetGunModelPose?.Invoke(false);
+        if (currentHunterInstance is { } hunter)
+        {
+            locator.CameraRotateTargetManager.SetLookDirection(hunter.Transform, SelectedStage?.startLookPoint ?? default);
+            hunter.GunModelManager?.SetFirstPersonWaitingRoundAnimation();
+        }
+
         Listeners?.OnRoundStartListener.Notify(new OnRoundStartListenerData(currentRoundIndex, isHumanPlayerTurn, round));
     }
 
@@ -389,9 +396,9 @@ public class StageManager : Component,
 
     private void FinishRound(OnBulletFinishTravelListenerData? bulletData, bool canNotify, bool isFinishPath)
     {
-        GameplaySceneHooks.DisableAimInput?.Invoke();
-        GameplaySceneManager.Instance?.ScoreManager?.UpdateScore(bulletData);
-        GameplaySceneHooks.SetCameraAutomaticRotation?.Invoke(false);
+        Locator.CameraAimManager!.DisableAimInput();
+        Locator.ScoreManager!.UpdateScore(bulletData);
+        Locator.CameraRotateTargetManager!.SetAutomaticRotationActiveState(false);
         IsRoundRunning = false;
         isAnimalWalking = false;
         if (canNotify && CurrentRound is { } round)
@@ -425,7 +432,7 @@ public class StageManager : Component,
 
     private void FinishStage()
     {
-        GameplaySceneHooks.DisableAimInput?.Invoke();
+        Locator.CameraAimManager!.DisableAimInput();
 
         // A second close of the last screen finds nothing more to play.
         hasFinishedStage = true;

@@ -49,23 +49,6 @@ public class EndGameManager : Component, IInitializable,
     /// <summary>The display's parent of the screens.</summary>
     public UIRect? ScreensContainer => GameplaySceneManager.Instance?.UiManager?.ScreensContainer;
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Lets the match start-up initialise this manager, unless another part already took the hook.</summary>
-    public static void PlugIn(EndGameManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.InitializeEndGame, h => GameplaySceneHooks.InitializeEndGame = h, manager.Initialize);
-    }
-
-    /// <summary>Lets the turn machine and the settlement show this manager's screens, unless other parts already took those hooks.</summary>
-    public static void PlugInScreens(EndGameManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.ShowEndRoundScreen, h => GameplaySceneHooks.ShowEndRoundScreen = h, manager.CreateEndRoundScreen);
-        manager.hooks.Claim(() => GameplaySceneHooks.ShowHuntingReport, h => GameplaySceneHooks.ShowHuntingReport = h, manager.CreateHuntingReportScreen);
-        manager.hooks.Claim(() => GameplaySceneHooks.ShowEndGameScreen, h => GameplaySceneHooks.ShowEndGameScreen = h, manager.CreateEndGameScreen);
-    }
-
     public virtual void Initialize()
     {
         var listeners = GameplaySceneManager.Instance?.Listeners;
@@ -82,11 +65,11 @@ public class EndGameManager : Component, IInitializable,
 
     public virtual void ReceiveNotification(OnStageFinishListenerData? data) => ShowHuntingReportScreen();
 
-    public void ShowEndRoundScreen() => GameplaySceneHooks.ShowEndRoundScreen?.Invoke(StageManager?.isHumanPlayerTurn ?? true);
+    public void ShowEndRoundScreen() => CreateEndRoundScreen(StageManager?.isHumanPlayerTurn ?? true);
 
     public void ShowHuntingReportScreen()
     {
-        GameplaySceneHooks.ShowHuntingReport?.Invoke();
+        CreateHuntingReportScreen();
         hasEndedGame = true;
     }
 
@@ -103,9 +86,9 @@ public class EndGameManager : Component, IInitializable,
         ShowEndGameScreen(cashReward, chestReward);
 
         var won = StageManager?.HasPlayerWon() ?? true;
-        PlayerDataBaseManager.Instance?.CompleteMatch();
+        PlayerDataBaseManager.Instance!.CompleteMatch();
         var player = GameplaySceneManager.Instance?.PlayerGameStats;
-        PlayerStatsManager.Instance?.GameEndedUpdateStats(player?.GetPlayerPrecisionPercentageOfAllRounds() ?? 0f, won);
+        PlayerStatsManager.Instance!.GameEndedUpdateStats(player?.GetPlayerPrecisionPercentageOfAllRounds() ?? 0f, won);
         AnalyticEventsManager.EndGame(won, player?.currentScore ?? 0, cashReward, chestReward);
     }
 
@@ -122,19 +105,19 @@ public class EndGameManager : Component, IInitializable,
             return;
         }
 
-        var trophies = GameManager.Instance?.TrophiesManager;
+        var trophies = GameManager.Instance!.TrophiesManager!;
         if (!(StageManager?.HasPlayerWon() ?? true))
         {
-            trophies?.RemoveTrophies(tour.tourName, tour.loseTrophies, out _);
+            trophies.RemoveTrophies(tour.tourName, tour.loseTrophies, out _);
             return;
         }
 
-        trophies?.AddTrophies(tour.tourName, tour.winTrophies, out _);
-        GameManager.Instance?.ItemsManager?.ItemsGiverHelper.CollectItem(new S_ItemAmount(ItemKey.CASH, tour.prize), SourceType.EndGame);
+        trophies.AddTrophies(tour.tourName, tour.winTrophies, out _);
+        GameManager.Instance.ItemsManager!.ItemsGiverHelper.CollectItem(new S_ItemAmount(ItemKey.CASH, tour.prize), SourceType.EndGame);
         record.SaveDataToDatabase();
         cashReward = new S_ItemAmount(ItemKey.CASH, tour.prize);
 
-        chestReward = ChooseChest(record.ChestsSaveData, GameManager.Instance?.AllChests);
+        chestReward = ChooseChest(record.ChestsSaveData, GameManager.Instance.AllChests);
         if (chestReward is not null)
         {
             record.ChestsSaveData.AddChest(chestReward, tour.tourName);
@@ -161,7 +144,7 @@ public class EndGameManager : Component, IInitializable,
     {
         if (GameplaySceneManager.Instance?.PlayerGameStats?.ammoData is { } ammo)
         {
-            PlayerDataBaseManager.Instance?.GearSaveData.RemoveAmmo(ammo, 1);
+            PlayerDataBaseManager.Instance!.GearSaveData.RemoveAmmo(ammo, 1);
         }
     }
 
@@ -169,7 +152,7 @@ public class EndGameManager : Component, IInitializable,
     /// The end-of-turn screen of the side that just played, flying its total to that side's score. Without
     /// a template the turn still moves on, as if the screen had closed at once.
     /// </summary>
-    public void CreateEndRoundScreen(bool humanTurn)
+    public virtual void CreateEndRoundScreen(bool humanTurn)
     {
         if (endRoundScreenPrefab is null || ScreensParent() is not { } parent)
         {
@@ -183,7 +166,7 @@ public class EndGameManager : Component, IInitializable,
         endRoundScreenPrefab.Instantiate(parent.Transform).SetupScreen(panel?.TxtMyCurrentPoints);
     }
 
-    public void CreateHuntingReportScreen()
+    public virtual void CreateHuntingReportScreen()
     {
         if (huntingReportScreen is null || ScreensParent() is not { } parent)
         {
@@ -194,7 +177,7 @@ public class EndGameManager : Component, IInitializable,
         huntingReportScreen.Instantiate(parent.Transform).SetupScreen();
     }
 
-    public void CreateEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward)
+    public virtual void CreateEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward)
     {
         if (endGameScreenPrefab is null || ScreensParent() is not { } parent)
         {
@@ -203,11 +186,6 @@ public class EndGameManager : Component, IInitializable,
         }
 
         endGameScreenPrefab.Instantiate(parent.Transform).SetupScreen(cashReward, chestReward);
-    }
-
-    protected override void OnDestroy()
-    {
-        hooks.ReleaseAll();
     }
 
     // The display's container, or a canvas of this manager's own while the display has none.
@@ -228,6 +206,5 @@ public class EndGameManager : Component, IInitializable,
         return fallbackScreensContainer;
     }
 
-    public void ShowEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward) =>
-        GameplaySceneHooks.ShowEndGameScreen?.Invoke(cashReward, chestReward);
+    public void ShowEndGameScreen(S_ItemAmount cashReward, ChestData? chestReward) => CreateEndGameScreen(cashReward, chestReward);
 }

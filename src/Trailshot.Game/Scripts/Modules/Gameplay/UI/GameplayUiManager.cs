@@ -63,17 +63,6 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
     public FadeImageComponent? FadeImageComponent => fadeImageComponent;
 
-    // The match hooks this part answers, given back when it goes.
-    private readonly HookClaims hooks = new();
-
-    /// <summary>Lets the match start-up and the turn machine reach this display, for every hook no other part took first.</summary>
-    public static void PlugIn(GameplayUiManager manager)
-    {
-        manager.hooks.Claim(() => GameplaySceneHooks.InitializeUi, h => GameplaySceneHooks.InitializeUi = h, manager.Initialize);
-        manager.hooks.Claim(() => GameplaySceneHooks.ShowNoAmmoBanner, h => GameplaySceneHooks.ShowNoAmmoBanner = h, manager.ShowNoAmmoAnimated);
-        manager.hooks.Claim(() => GameplaySceneHooks.ShowTimesUpBanner, h => GameplaySceneHooks.ShowTimesUpBanner = h, manager.ShowTimesUpAnimated);
-    }
-
     public virtual void Initialize()
     {
         var locator = GameplaySceneManager.Instance;
@@ -172,11 +161,6 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
         }
 
         SetActive(vsImage, false);
-    }
-
-    protected override void OnDestroy()
-    {
-        hooks.ReleaseAll();
     }
 
     private static List<AnimalData> TourAnimals()

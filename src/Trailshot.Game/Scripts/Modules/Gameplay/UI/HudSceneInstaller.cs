@@ -78,7 +78,5 @@ public static class HudSceneInstaller
             aim.aimCanvasRect = aimArea;
             aim.aimView = aimView;
         }
-
-        GameplayUiManager.PlugIn(manager);
     }
 }

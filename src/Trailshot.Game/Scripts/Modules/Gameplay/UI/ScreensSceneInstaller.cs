@@ -21,6 +21,5 @@ public static class ScreensSceneInstaller
         endGame.endRoundScreenPrefab = EndRoundScreenTemplate.Create(locator.scoreManager?.scoreData);
         endGame.huntingReportScreen = HuntingReportScreenTemplate.Create();
         endGame.endGameScreenPrefab = EndGameScreenTemplate.Create();
-        EndGameManager.PlugInScreens(endGame);
     }
 }

@@ -10,7 +10,7 @@ using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 using static MainMenuSceneManager;
 

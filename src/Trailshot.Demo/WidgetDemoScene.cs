@@ -5,7 +5,7 @@ using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>
 /// One screen with every UI control in the house style, laid out by a column: a scrolling list, a

@@ -1,7 +1,7 @@
 using Trailshot.Engine.Core;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>Fills its image over and over, on real time.</summary>
 public sealed class DemoProgress : Component

@@ -6,7 +6,7 @@ using Trailshot.Engine.Scenes;
 using Trailshot.Engine.Spatial;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>A scene that exercises 3D, UI and text until the game's own scenes exist.</summary>
 public static class DemoScene

@@ -12,7 +12,7 @@ using Scripts.Modules.ItemModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Mathematics;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 using Scripts.Utils.ObserverModule;
 

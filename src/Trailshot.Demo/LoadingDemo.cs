@@ -3,7 +3,7 @@ using Scripts.General.InternetConnection;
 using Scripts.Modules.Loading;
 using Trailshot.Engine.Core;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>Brings up the demo's loading screen (as for a match, so the bar fills) and, offline, the blocker.</summary>
 public sealed class LoadingDemo : Component

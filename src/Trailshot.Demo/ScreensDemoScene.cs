@@ -14,7 +14,7 @@ using Scripts.Modules.TrophiesModule;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.Spatial;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>
 /// The match's closing screens over a sample match of their own (a record in a folder of its own, the

@@ -1,6 +1,6 @@
 using Trailshot.Engine.Rendering;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>Pictures drawn by code for the demo.</summary>
 public static class DemoArt

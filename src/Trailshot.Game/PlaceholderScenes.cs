@@ -3,7 +3,7 @@ using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Game;
 
 /// <summary>Stands in for each of the game's scenes until it is built: a screen with the scene's name.</summary>
 public static class PlaceholderScenes

@@ -19,7 +19,7 @@ using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>
 /// The gear screens on a stand-in main menu, with a record of their own filled with a little of

@@ -2,7 +2,7 @@ using System.Numerics;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Mathematics;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>Walks its object round a circle, facing the way it goes.</summary>
 public sealed class DemoWalker : Component

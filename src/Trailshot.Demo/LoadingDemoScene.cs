@@ -2,7 +2,7 @@ using Scripts.General.InternetConnection;
 using Scripts.Modules.Loading;
 using Trailshot.Engine.Scenes;
 
-namespace Trailshot.Game.Demo;
+namespace Trailshot.Demo;
 
 /// <summary>Shows the loading screen filling, and the no-internet blocker over it, until start-up shows them for real.</summary>
 public static class LoadingDemoScene

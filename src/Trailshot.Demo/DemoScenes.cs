@@ -1,0 +1,16 @@
+using Trailshot.Engine.Scenes;
+
+namespace Trailshot.Demo;
+
+/// <summary>The demo scenes the desktop program can open with --scene, beside the game's own.</summary>
+public static class DemoScenes
+{
+    public static void Register(SceneRegistry registry)
+    {
+        DemoScene.Register(registry);
+        WidgetDemoScene.Register(registry);
+        LoadingDemoScene.Register(registry);
+        GearDemoScene.Register(registry);
+        ScreensDemoScene.Register(registry);
+    }
+}

@@ -64,7 +64,8 @@ public sealed record LaunchOptions
                 return null;
             }
 
-            value ??= i + 1 < args.Count ? args[++i] : null;
+            // "--scene --headless" names no scene: an option is never taken as the value of the one before it.
+            value ??= i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             if (value is null)
             {
                 error = $"{name} needs a value";

@@ -48,7 +48,8 @@ public static class WindowLauncher
     {
         using var audio = AudioDevice.Open();
         using var renderer = new RaylibRenderer();
-        var runtime = GameBoot.Start(renderer, new RaylibPointerSource(), options);
+        using var pointer = new RaylibPointerSource();
+        var runtime = GameBoot.Start(renderer, pointer, options);
         if (runtime is null)
         {
             return Program.ExitUsage;
@@ -74,7 +75,6 @@ public static class WindowLauncher
             }
 
             var begun = renderer.FramesBegun;
-            typing.Poll();
             runtime.Step(delta);
             // Raylib only polls input and presents at the end of a frame, so there must be one every step.
             if (renderer.FramesBegun == begun)
@@ -82,7 +82,10 @@ public static class WindowLauncher
                 renderer.BeginFrame(background);
             }
 
+            // Raylib polls the window's events at the end of the frame; what came in is read at once.
             renderer.EndFrame();
+            pointer.Poll();
+            typing.Poll();
             frames++;
 
             // A match without hands prints its result once, when the hunting report comes up.

@@ -66,6 +66,7 @@ public static class WindowLauncher
         var delta = 1f / 60f;
         var frames = 0;
         var reportedMatch = false;
+        var screens = options.Autoplay ? AutoplayMatch.PressOnThroughScreens(runtime) : null;
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -88,10 +89,10 @@ public static class WindowLauncher
             typing.Poll();
             frames++;
 
-            // A match without hands prints its result once, when the hunting report comes up.
-            if (options.Autoplay && !reportedMatch && AutoplayMatch.ResultLine(runtime) is { } result)
+            // A match without hands prints its result once, when it has been settled (or the report holds).
+            if (screens?.Stage is AutoplayScreensStage.Settled or AutoplayScreensStage.ReportHeld && !reportedMatch)
             {
-                Console.WriteLine(result);
+                Console.WriteLine(AutoplayMatch.ResultLine(runtime, screens));
                 reportedMatch = true;
             }
 

@@ -52,12 +52,12 @@ public sealed unsafe partial class X11ButtonEvents : IDisposable
         {
             XNextEvent(_display, buffer);
             var cookie = (GenericEventCookie*)buffer;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0)
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode || XGetEventData(_display, cookie) == 0)
             {
                 continue;
             }
 
-            if (cookie->EvType is RawButtonPress or RawButtonRelease && ((RawEvent*)cookie->Data)->Detail == LeftButton)
+            if (cookie->Header.EvType is RawButtonPress or RawButtonRelease && ((RawEvent*)cookie->Data)->Detail == LeftButton)
             {
                 changes++;
             }
@@ -136,8 +136,9 @@ public sealed unsafe partial class X11ButtonEvents : IDisposable
         public byte* Mask;
     }
 
+    // The opening that an extension's event and its data share.
     [StructLayout(LayoutKind.Sequential)]
-    private struct GenericEventCookie
+    private struct GenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -145,6 +146,12 @@ public sealed unsafe partial class X11ButtonEvents : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct GenericEventCookie
+    {
+        public GenericEventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -152,12 +159,7 @@ public sealed unsafe partial class X11ButtonEvents : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public GenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

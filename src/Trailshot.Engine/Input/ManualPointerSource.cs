@@ -11,7 +11,10 @@ public sealed class ManualPointerSource : IPointerSource
 
     public bool IsDown { get; set; }
 
-    /// <summary>A press and its release both between this frame and the next, as a touchpad tap comes.</summary>
+    /// <summary>
+    /// The button goes the other way and back again before the next frame: a press and its release
+    /// (a touchpad tap), or while held a release and a new press.
+    /// </summary>
     public void ClickBetweenFrames() => _unseen += 2;
 
     public int TakeUnseenChanges()

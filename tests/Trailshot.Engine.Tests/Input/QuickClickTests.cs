@@ -12,14 +12,15 @@ namespace Trailshot.Engine.Tests.Input;
 public sealed class QuickClickTests : IDisposable
 {
     private readonly HeadlessHost _host = new(540, 960);
-    private readonly ScriptedPointerSource _pointer = new() { Position = new Vector2(270, 480) };
+    private readonly ManualPointerSource _pointer;
     private readonly InputAction _press;
     private readonly ActionJournal _journal;
     private int _clicks;
 
     public QuickClickTests()
     {
-        _host.Runtime.Feature<PointerDevice>().Source = _pointer;
+        _pointer = _host.Pointer;
+        _pointer.Position = new Vector2(270, 480);
         var canvas = UIBuilder.Canvas(new SceneObject("Canvas"));
         UIBuilder.Button(canvas.Transform, "Start", "TAP TO START", Color.Blue, Color.White)
             .At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200))
@@ -40,7 +41,7 @@ public sealed class QuickClickTests : IDisposable
     {
         for (var i = 0; i < clicks; i++)
         {
-            _pointer.FlickBetweenFrames();
+            _pointer.ClickBetweenFrames();
             _host.Step(3);
         }
 
@@ -53,8 +54,8 @@ public sealed class QuickClickTests : IDisposable
     [Fact]
     public void Two_clicks_inside_one_frame_play_out_one_after_the_other()
     {
-        _pointer.FlickBetweenFrames();
-        _pointer.FlickBetweenFrames();
+        _pointer.ClickBetweenFrames();
+        _pointer.ClickBetweenFrames();
         _host.Step(5);
 
         Assert.Equal(2, _clicks);
@@ -66,7 +67,7 @@ public sealed class QuickClickTests : IDisposable
     {
         _pointer.IsDown = true;
         _host.Step();
-        _pointer.FlickBetweenFrames();
+        _pointer.ClickBetweenFrames();
         _host.Step(2);
         _pointer.IsDown = false;
         _host.Step();

@@ -17,8 +17,9 @@ public sealed record LaunchOptions
           --scene NAME        open this scene instead of the first one
           --data-dir DIR      folder for what survives a restart (or TRAILSHOT_DATA_DIR)
           --headless          run the frames without a window
-          --autoplay          play a match on the first tour by itself; with --headless,
-                              print its result as one JSON line and exit when it ends
+          --autoplay          play a match on the first tour by itself, through its report
+                              and settlement; print its result as one JSON line (with
+                              --headless, then exit)
           --help              show this
         """;
 

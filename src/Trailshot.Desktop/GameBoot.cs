@@ -16,7 +16,8 @@ public static class GameBoot
     public const string LogFileName = "trailshot.log";
 
     /// <summary>A runtime with the game registered and its first scene loaded; null when the scene is unknown.</summary>
-    public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options)
+    /// <param name="beforeFirstScene">Runs once the game is registered, just before its first scene loads.</param>
+    public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options, Action<Runtime>? beforeFirstScene = null)
     {
         var runtime = new Runtime(renderer);
         // A headless match without hands writes only its result to the output.
@@ -33,10 +34,7 @@ public static class GameBoot
         if (options.Autoplay)
         {
             AutoplayMatch.Enable(runtime);
-            if (!options.Headless)
-            {
-                AutoplayMatch.PressOnThroughScreens(runtime);
-            }
+            AutoplayMatch.PressOnThroughScreens(runtime);
         }
 
         var scene = SceneFor(options);
@@ -48,6 +46,7 @@ public static class GameBoot
             return null;
         }
 
+        beforeFirstScene?.Invoke(runtime);
         runtime.Scenes.LoadScene(GameSetup.SceneToLoad(scene));
         if (RendererSelfTest.IsRequested(Environment.GetEnvironmentVariable))
         {

@@ -7,28 +7,25 @@ namespace Trailshot.Desktop;
 /// <summary>Runs frames with the engine's headless renderer: no window, no GPU, no waiting.</summary>
 public static class HeadlessLauncher
 {
-    /// <summary>Half an hour of play at 60 frames a second: a match without hands that takes longer is stuck.</summary>
-    public const int MaxAutoplayFrames = 60 * 60 * 30;
-
     public static int Run(LaunchOptions options)
     {
         var renderer = new HeadlessRenderer();
-        var runtime = GameBoot.Start(renderer, pointer: null, options);
+        AutoplayRun? match = null;
+        var runtime = GameBoot.Start(renderer, pointer: null, options, options.Autoplay ? r => match = new AutoplayRun(r, FrameTime(r)) { FrameLimit = options.FrameCount } : null);
         if (runtime is null)
         {
             return Program.ExitUsage;
         }
 
-        var rate = runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
-        if (options.Autoplay)
+        if (match is not null)
         {
-            return RunMatch(runtime, options.FrameCount ?? MaxAutoplayFrames, rate);
+            return RunMatch(runtime, match);
         }
 
         var frames = options.FrameCount ?? LaunchOptions.DefaultFrameCount;
         for (var i = 0; i < frames; i++)
         {
-            runtime.Step(1f / rate);
+            runtime.Step(FrameTime(runtime));
         }
 
         Console.WriteLine($"headless: {frames} frames, {renderer.LastFrame.Count} draws in the last frame");
@@ -36,19 +33,23 @@ public static class HeadlessLauncher
         return Program.ExitOk;
     }
 
-    // Frames until the match has ended; its result is the one line written to the output.
-    private static int RunMatch(Runtime runtime, int maxFrames, int rate)
+    private static float FrameTime(Runtime runtime) => 1f / (runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60);
+
+    // Frames until the match has been settled; its result is the one line written to the output.
+    private static int RunMatch(Runtime runtime, AutoplayRun match)
     {
-        AutoplayMatch.PlayToEnd(runtime, maxFrames, 1f / rate);
-        var line = AutoplayMatch.ResultLine(runtime);
+        var outcome = match.Run();
         runtime.Shutdown();
-        if (line is null)
+        if (outcome.ResultLine is { } line)
         {
-            Console.Error.WriteLine($"autoplay: the match did not end within {maxFrames} frames");
-            return Program.ExitFailure;
+            Console.WriteLine(line);
         }
 
-        Console.WriteLine(line);
-        return Program.ExitOk;
+        if (outcome.Message is { } message)
+        {
+            Console.Error.WriteLine("autoplay: " + message);
+        }
+
+        return outcome.Succeeded ? Program.ExitOk : Program.ExitFailure;
     }
 }

@@ -17,8 +17,9 @@ public sealed record LaunchOptions
           --scene NAME        open this scene instead of the first one
           --data-dir DIR      folder for what survives a restart (or TRAILSHOT_DATA_DIR)
           --headless          run the frames without a window
-          --autoplay          play a match on the first tour by itself; with --headless,
-                              print its result as one JSON line and exit when it ends
+          --autoplay          play a match on the first tour by itself, through its report
+                              and settlement; print its result as one JSON line (with
+                              --headless, then exit)
           --help              show this
         """;
 
@@ -64,7 +65,8 @@ public sealed record LaunchOptions
                 return null;
             }
 
-            value ??= i + 1 < args.Count ? args[++i] : null;
+            // "--scene --headless" names no scene: an option is never taken as the value of the one before it.
+            value ??= i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             if (value is null)
             {
                 error = $"{name} needs a value";

@@ -48,7 +48,8 @@ public static class WindowLauncher
     {
         using var audio = AudioDevice.Open();
         using var renderer = new RaylibRenderer();
-        var runtime = GameBoot.Start(renderer, new RaylibPointerSource(), options);
+        using var pointer = new RaylibPointerSource();
+        var runtime = GameBoot.Start(renderer, pointer, options);
         if (runtime is null)
         {
             return Program.ExitUsage;
@@ -65,6 +66,7 @@ public static class WindowLauncher
         var delta = 1f / 60f;
         var frames = 0;
         var reportedMatch = false;
+        var screens = options.Autoplay ? AutoplayMatch.PressOnThroughScreens(runtime) : null;
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -74,7 +76,6 @@ public static class WindowLauncher
             }
 
             var begun = renderer.FramesBegun;
-            typing.Poll();
             runtime.Step(delta);
             // Raylib only polls input and presents at the end of a frame, so there must be one every step.
             if (renderer.FramesBegun == begun)
@@ -82,13 +83,16 @@ public static class WindowLauncher
                 renderer.BeginFrame(background);
             }
 
+            // Raylib polls the window's events at the end of the frame; what came in is read at once.
             renderer.EndFrame();
+            pointer.Poll();
+            typing.Poll();
             frames++;
 
-            // A match without hands prints its result once, when the hunting report comes up.
-            if (options.Autoplay && !reportedMatch && AutoplayMatch.ResultLine(runtime) is { } result)
+            // A match without hands prints its result once, when it has been settled (or the report holds).
+            if (screens?.Stage is AutoplayScreensStage.Settled or AutoplayScreensStage.ReportHeld && !reportedMatch)
             {
-                Console.WriteLine(result);
+                Console.WriteLine(AutoplayMatch.ResultLine(runtime, screens));
                 reportedMatch = true;
             }
 

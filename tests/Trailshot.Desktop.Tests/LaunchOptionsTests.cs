@@ -22,4 +22,27 @@ public sealed class LaunchOptionsTests
     [InlineData(new string[0], "00 - Initialization")]
     public void Without_a_scene_autoplay_opens_the_match(string[] args, string scene) =>
         Assert.Equal(scene, GameBoot.SceneFor(LaunchOptions.Parse(args, _ => null, out _)!));
+
+    [Theory]
+    [InlineData(new[] { "--scene", "--headless" }, "--scene")]
+    [InlineData(new[] { "--headless", "--scene" }, "--scene")]
+    [InlineData(new[] { "--data-dir", "--autoplay", "--headless" }, "--data-dir")]
+    [InlineData(new[] { "--frames", "--scene", "Demo" }, "--frames")]
+    [InlineData(new[] { "--screenshot", "--frames", "5" }, "--screenshot")]
+    public void An_option_in_place_of_a_value_is_a_missing_value(string[] args, string option)
+    {
+        Assert.Null(LaunchOptions.Parse(args, _ => null, out var error));
+        Assert.Equal($"{option} needs a value", error);
+
+        // The program stops at the usage before it opens anything.
+        Assert.Equal(Program.ExitUsage, Program.Main(args));
+    }
+
+    [Fact]
+    public void A_value_given_with_an_equals_sign_may_start_with_dashes()
+    {
+        var options = LaunchOptions.Parse(["--scene=--odd", "--headless"], _ => null, out var error);
+
+        Assert.Equal((string.Empty, "--odd", true), (error, options!.Scene, options.Headless));
+    }
 }

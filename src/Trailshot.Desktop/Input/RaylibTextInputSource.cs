@@ -5,7 +5,7 @@ namespace Trailshot.Desktop.Input;
 
 /// <summary>
 /// Typing from the keyboard: printable characters in the order typed, and Backspace, Enter and Escape
-/// as control characters. <see cref="Poll"/> runs once per frame, before the frame's step reads it.
+/// as control characters. <see cref="Poll"/> runs once per frame, after the window's events were polled.
 /// </summary>
 public sealed class RaylibTextInputSource : ITextInputSource
 {
@@ -22,19 +22,27 @@ public sealed class RaylibTextInputSource : ITextInputSource
             }
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        // Keys from Raylib's queue, not its per-poll state: a press and release that come together
+        // (a quick tap, a synthetic key) leave the state as it was, but the queue keeps the press.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Backspace:
+                    _pending.Enqueue(ITextInputSource.Backspace);
+                    break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                    _pending.Enqueue(ITextInputSource.Enter);
+                    break;
+                case KeyboardKey.Escape:
+                    _pending.Enqueue(ITextInputSource.Escape);
+                    break;
+            }
+        }
+
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             _pending.Enqueue(ITextInputSource.Backspace);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-        {
-            _pending.Enqueue(ITextInputSource.Enter);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            _pending.Enqueue(ITextInputSource.Escape);
         }
     }
 

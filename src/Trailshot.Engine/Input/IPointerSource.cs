@@ -9,4 +9,11 @@ public interface IPointerSource
     Vector2 Position { get; }
 
     bool IsDown { get; }
+
+    /// <summary>
+    /// Changes of the button since the last call that <see cref="IsDown"/> cannot show, because they
+    /// came and went between two frames: 2 for a quick click (down and up again), 2 for a release and
+    /// a new press. The pointer device reads it once a frame and plays them out one per frame.
+    /// </summary>
+    int TakeUnseenChanges() => 0;
 }

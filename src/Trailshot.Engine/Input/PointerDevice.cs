@@ -6,10 +6,13 @@ namespace Trailshot.Engine.Input;
 /// <summary>
 /// The pointer as the game sees it, sampled once per frame in the input phase. Positions are given
 /// both in drawing space (y down) and in screen space (pixels from the bottom-left, y up).
+/// A click that came and went between two samples is played out as a press on one frame and its
+/// release on the next, so the UI and the input maps each hear it once.
 /// </summary>
 public sealed class PointerDevice : IFrameSystem, IRuntimeFeature<PointerDevice>
 {
     private bool _wasDown;
+    private int _owedChanges;
 
     public PointerDevice(IPointerSource source) => Source = source;
 
@@ -43,7 +46,17 @@ public sealed class PointerDevice : IFrameSystem, IRuntimeFeature<PointerDevice>
         Delta = runtime.Time.FrameCount <= 1 ? Vector2.Zero : screen - ScreenPosition;
         DrawPosition = draw;
         ScreenPosition = screen;
-        IsDown = Source.IsDown;
+        _owedChanges += Source.TakeUnseenChanges();
+        if (_owedChanges > 0)
+        {
+            IsDown = !_wasDown;
+            _owedChanges--;
+        }
+        else
+        {
+            IsDown = Source.IsDown;
+        }
+
         PressedThisFrame = IsDown && !_wasDown;
         ReleasedThisFrame = !IsDown && _wasDown;
         _wasDown = IsDown;

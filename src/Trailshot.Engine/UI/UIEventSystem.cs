@@ -7,7 +7,8 @@ namespace Trailshot.Engine.UI;
 /// Sends the pointer to the UI in the input phase: down to the handler above the topmost hit graphic,
 /// up to that same handler, a drag once the pointer moves past <see cref="DragThreshold"/> while down,
 /// and a click when the pointer comes up over the click handler it went down on without dragging.
-/// Typed characters then go to the control with the focus.
+/// Typed characters then go to the control with the focus; an Escape that no control takes is the
+/// back key (<see cref="PressBack"/>).
 /// </summary>
 public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
 {
@@ -137,7 +138,50 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
         }
 
         _gesture.Run(pointer, Hovered, DragThreshold);
-        DeliverTyping();
+        DeliverTyping(runtime);
+    }
+
+    /// <summary>
+    /// The back key: presses the back or close button (<see cref="UIBackButton"/>) of the topmost screen
+    /// or popup, as a click on it would. Only a button a click could reach counts: shown, interactable
+    /// and not covered where its centre is. False, and nothing happens, when there is none.
+    /// </summary>
+    public bool PressBack(Runtime runtime)
+    {
+        UIButton? top = null;
+        var topRank = (Order: int.MinValue, Canvas: -1);
+        foreach (var marker in runtime.FindObjectsOfType<UIBackButton>())
+        {
+            var button = marker.GetComponent<UIButton>();
+            var canvas = marker.GetComponentInParent<Canvas>();
+            if (button is not { IsActiveAndEnabled: true, IsInteractable: true } || canvas is null || button.GetComponent<UIRect>() is not { } rect)
+            {
+                continue;
+            }
+
+            canvas.Layout();
+            if (!ReferenceEquals(HandlerFor<UIButton>(RaycastTop(rect.DrawRect.Center)), button))
+            {
+                continue;
+            }
+
+            // Uncovered buttons on several canvases: the one drawn last is on top; on one canvas, the newest.
+            var rank = (canvas.SortingOrder, _canvases.IndexOf(canvas));
+            if (rank.CompareTo(topRank) >= 0)
+            {
+                top = button;
+                topRank = rank;
+            }
+        }
+
+        if (top is null)
+        {
+            return false;
+        }
+
+        _event.CurrentGraphic = top.GetComponent<UIGraphic>();
+        SendToAll<IPointerClickHandler>(top.SceneObject, h => h.OnPointerClick(_event));
+        return true;
     }
 
     /// <summary>Gives the focus (and so the typing) to a control, or to none; the control that had it is told.</summary>
@@ -172,11 +216,17 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
     private static bool IsAlive(object handler) => handler is not Component c || c.IsActiveAndEnabled;
 
     // Characters are read every frame, so nothing typed before a field had the focus turns up in it later.
-    private void DeliverTyping()
+    private void DeliverTyping(Runtime runtime)
     {
         while (TextInput.TryRead(out var c))
         {
             var focus = Focus;
+            if (focus is null && c == ITextInputSource.Escape)
+            {
+                PressBack(runtime);
+                continue;
+            }
+
             focus?.OnTextInput(c);
         }
     }

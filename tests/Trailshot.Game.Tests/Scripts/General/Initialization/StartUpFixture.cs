@@ -17,13 +17,13 @@ public sealed class StartUpFixture : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public StartUpFixture(FakeWebService service, string? folder = null, bool online = true)
+    public StartUpFixture(FakeWebService service, string? folder = null, bool online = true, string? assetsFolder = null)
     {
         StaticState.ResetAll();
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("trailshot-startup-").FullName;
         Host = new HeadlessHost();
-        Host.Runtime.Services = EngineServices.Create(["--data-dir", Folder], _ => null, Host.Runtime.Log, assetsFolder: AssetsFolder.Find());
+        Host.Runtime.Services = EngineServices.Create(["--data-dir", Folder], _ => null, Host.Runtime.Log, assetsFolder: assetsFolder ?? AssetsFolder.Find());
         Online = online;
         NetworkRequestSenderAndReceiver.baseUrl = service.BaseUrl;
         GameSetup.Register(Host.Runtime);

@@ -67,7 +67,7 @@ public sealed class RewardedAdPlaceholder : Component
         UIBuilder.Label(card.Transform, "AdBody", "Watch to the end to earn your reward.", 44, Text).At(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(780, 200));
         _countdown = UIBuilder.Label(card.Transform, CountdownLabelName, CountdownText(countdownSeconds), 60, Text).At(new Vector2(0.5f, 0f), new Vector2(0, 160), new Vector2(780, 100));
 
-        var close = UIBuilder.Button(Transform, CloseButtonName, "Close", Accent, Card, 40);
+        var close = UIBackButton.Mark(UIBuilder.Button(Transform, CloseButtonName, "Close", Accent, Card, 40));
         close.At(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(220, 100));
         close.OnClick.AddListener(() => Finish(rewarded: false));
     }

@@ -17,12 +17,18 @@ public static class AutoplayMatch
         runtime.Feature<PointerDevice>().Source = new PlayerAiPointerSource(runtime);
     }
 
-    /// <summary>In the window the match goes on through its closing screens by itself.</summary>
-    public static void PressOnThroughScreens(Runtime runtime)
+    /// <summary>The match goes on through its closing screens by itself; one presser per runtime.</summary>
+    public static AutoplayScreens PressOnThroughScreens(Runtime runtime)
     {
+        if (runtime.FindObjectOfType<AutoplayScreens>() is { } existing)
+        {
+            return existing;
+        }
+
         var o = new SceneObject("AutoplayScreens");
-        o.AddComponent<AutoplayScreens>();
+        var screens = o.AddComponent<AutoplayScreens>();
         runtime.DontDestroyOnLoad(o);
+        return screens;
     }
 
     /// <summary>The stage has finished and the hunting report is up.</summary>
@@ -39,8 +45,11 @@ public static class AutoplayMatch
         return HasEnded;
     }
 
-    /// <summary>The result of the match in one line of JSON; null while no match has ended.</summary>
-    public static string? ResultLine(Runtime runtime)
+    /// <summary>
+    /// The result of the match in one line of JSON; null while no match has ended. With the screens'
+    /// presser it also says whether the match was settled into the record, and the record's match count.
+    /// </summary>
+    public static string? ResultLine(Runtime runtime, AutoplayScreens? screens = null)
     {
         var locator = GameplaySceneManager.Instance;
         if (!HasEnded || locator is null)
@@ -60,6 +69,8 @@ public static class AutoplayMatch
             playerScore = player,
             opponentScore = opponent,
             frames = runtime.Time.FrameCount,
+            settled = screens?.Stage is AutoplayScreensStage.Settled or AutoplayScreensStage.LeftMatch,
+            matchesCompleted = KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance?.MatchesCompleted ?? 0,
         });
     }
 }

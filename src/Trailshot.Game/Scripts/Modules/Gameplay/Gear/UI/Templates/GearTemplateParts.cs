@@ -22,7 +22,7 @@ public static class GearTemplateParts
         var headerRect = header.GetComponent<UIRect>()!;
         headerRect.AnchorMin = new Vector2(0f, 1f);
         headerRect.AnchorMax = new Vector2(1f, 1f);
-        var back = GearUIKit.Button(header.Transform, "Back", "\u25C0 BACK", GearUIKit.Left, new Vector2(30f, 0f), new Vector2(230f, 90f), GearUIStyle.PanelRaised, GearUIStyle.Text, 36f);
+        var back = UIBackButton.Mark(GearUIKit.Button(header.Transform, "Back", "\u25C0 BACK", GearUIKit.Left, new Vector2(30f, 0f), new Vector2(230f, 90f), GearUIStyle.PanelRaised, GearUIStyle.Text, 36f));
         GearUIKit.Text(header.Transform, "Title", title, GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.Centre, Vector2.Zero, new Vector2(560f, HeaderHeight));
         var body = UIBuilder.Element(root.Transform, "Body").Stretch();

@@ -68,9 +68,9 @@ public static class GearUIKit
         return button;
     }
 
-    /// <summary>A square close button with a cross.</summary>
+    /// <summary>A square close button with a cross; the back key presses it too.</summary>
     public static UIButton CloseButton(Transform parent, string name, Vector2 anchor, Vector2 position) =>
-        Button(parent, name, "\u2715", anchor, position, new Vector2(96f, 96f), GearUIStyle.PanelRaised, GearUIStyle.Text, GearUIStyle.Heading);
+        UIBackButton.Mark(Button(parent, name, "\u2715", anchor, position, new Vector2(96f, 96f), GearUIStyle.PanelRaised, GearUIStyle.Text, GearUIStyle.Heading));
 
     /// <summary>A full-screen dark shade that takes every press behind a popup.</summary>
     public static UIImage Shade(Transform parent, string name = "Shade")

@@ -32,7 +32,7 @@ public static class GunListTemplate
         column.ControlChildHeight = true;
         var list = root.AddComponent<GunList>();
         Wire(list, root.Transform, card, popup);
-        var back = GearUIKit.Button(root.Transform, "Back", "BACK", GearUIKit.Centre, Vector2.Zero, new Vector2(200f, 80f), GearUIStyle.PanelRaised, GearUIStyle.Text);
+        var back = UIBackButton.Mark(GearUIKit.Button(root.Transform, "Back", "BACK", GearUIKit.Centre, Vector2.Zero, new Vector2(200f, 80f), GearUIStyle.PanelRaised, GearUIStyle.Text));
         back.SceneObject.SetActive(false);
         list.backButton = back;
         return list;

@@ -1,0 +1,115 @@
+using System.Text.Json.Nodes;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.CameraModule;
+using Trailshot.Engine.Assets;
+using Trailshot.Engine.Hosting;
+using Trailshot.Game.Tests.StartUp;
+using Trailshot.Game.Tests.WebService;
+
+namespace Trailshot.Game.Tests.Gameplay.CameraModule;
+
+/// <summary>The headless self-playing run, from the real first scene against the loopback web service.</summary>
+public sealed class AutoplayRunTests : IDisposable
+{
+    // Well above what a match takes (about 10,000 frames), well below what a slow start-up burns waiting.
+    private const int Budget = 20_000;
+
+    private readonly FakeWebService _service = new();
+    private StartUpFixture? _game;
+    private string? _assets;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _service.Dispose();
+        if (_assets is not null)
+        {
+            Directory.Delete(_assets, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_slow_web_service_does_not_use_up_the_match_budget_and_the_match_is_played_through_its_settlement()
+    {
+        _service.Answer(ServiceRoute.Register, ServiceReply.Ok($$"""{"user_id":"{{FakeWebService.UserId}}","user_secret":"{{FakeWebService.UserSecret}}"}""") with { Delay = TimeSpan.FromSeconds(2.5) });
+        var run = Start(finishedTutorial: true);
+
+        var outcome = run.Run();
+
+        Assert.True(outcome.Succeeded, outcome.Message);
+        Assert.Null(outcome.Message);
+        // The frames spent waiting for the registration alone were more than the match may play.
+        Assert.True(run.StartFrames > Budget, $"the start-up took only {run.StartFrames} frames; the wait did not show");
+        Assert.InRange(run.MatchFrames, 1, Budget - 1);
+        var line = JsonNode.Parse(outcome.ResultLine!)!.AsObject();
+        Assert.Equal((true, 1), ((bool)line["settled"]!, (int)line["matchesCompleted"]!));
+        Assert.Equal(1, _game!.Record!.MatchesCompleted);
+    }
+
+    [Fact]
+    public void On_a_record_without_a_finished_tutorial_the_match_ends_at_its_report_and_says_so()
+    {
+        var run = Start(finishedTutorial: false);
+
+        var outcome = run.Run();
+
+        Assert.True(outcome.Succeeded);
+        Assert.Contains("finished tutorial", outcome.Message, StringComparison.Ordinal);
+        Assert.Contains("not settled", outcome.Message, StringComparison.Ordinal);
+        Assert.False((bool)JsonNode.Parse(outcome.ResultLine!)!["settled"]!);
+        Assert.Equal(0, _game!.Record!.MatchesCompleted);
+    }
+
+    [Fact]
+    public void A_spent_budget_says_what_the_match_was_waiting_for()
+    {
+        var run = Start(finishedTutorial: true, budget: 120);
+
+        var outcome = run.Run();
+
+        Assert.False(outcome.Succeeded);
+        Assert.Null(outcome.ResultLine);
+        Assert.StartsWith("the match did not end within 120 frames of play", outcome.Message, StringComparison.Ordinal);
+        Assert.Contains("round 1 of 3", outcome.Message, StringComparison.Ordinal);
+        Assert.Contains("waiting for", outcome.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void With_a_broken_tour_asset_the_match_could_not_start()
+    {
+        _assets = Directory.CreateTempSubdirectory("trailshot-broken-assets-").FullName;
+        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_assets, Path.GetRelativePath(AssetsFolder.Find(), file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        File.WriteAllText(Path.Combine(_assets, "Tours", "Tour1.json"), "{\"stageData\": ");
+        var run = Start(finishedTutorial: true);
+
+        var outcome = run.Run();
+
+        Assert.False(outcome.Succeeded);
+        Assert.StartsWith("the match could not start", outcome.Message, StringComparison.Ordinal);
+        Assert.Contains("Tour1.json", outcome.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("did not end", outcome.Message, StringComparison.Ordinal);
+    }
+
+    private AutoplayRun Start(bool finishedTutorial, int budget = Budget)
+    {
+        _game = new StartUpFixture(_service, assetsFolder: _assets);
+        var runtime = _game.Host.Runtime;
+        AutoplayMatch.Enable(runtime);
+        var run = new AutoplayRun(runtime, HeadlessHost.DefaultFrameTime) { MatchFrameBudget = budget };
+        runtime.Scenes.LoadScene(GameSetup.SceneToLoad(GameplayScene.SceneName));
+        if (finishedTutorial)
+        {
+            // The record comes up in the start-up's first frames; the match is far off.
+            Assert.True(_game.RunUntil(() => _game.Record is not null));
+            _game.Record!.TutorialSaveData.CompletedTutorial("FirstGameplay");
+        }
+
+        return run;
+    }
+}

@@ -89,6 +89,7 @@ public static class WindowLauncher
         var delta = 1f / 60f;
         var frames = 0;
         var reportedMatch = false;
+        var frameTimes = FrameTimeReport.FromEnvironment(Environment.GetEnvironmentVariable);
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -117,6 +118,7 @@ public static class WindowLauncher
             }
 
             delta = Raylib.GetFrameTime();
+            frameTimes?.Add(delta);
             if (last)
             {
                 break;
@@ -124,6 +126,11 @@ public static class WindowLauncher
         }
 
         runtime.Shutdown();
+        if (frameTimes is not null)
+        {
+            Console.WriteLine(frameTimes.Summary());
+        }
+
         return Finish(options, renderer);
     }
 

@@ -39,10 +39,8 @@ public sealed class NoInternetBlockerManager : Component
     /// <summary>Asks for the connection state; the answer arrives before this returns.</summary>
     public void CheckInternetConnection()
     {
-        var connection = InternetConnectionManager.Instance;
-        if (connection is null)
+        if (ConnectionManager() is not { } connection)
         {
-            Runtime.Log.Error("[Internet] There is no internet connection manager to ask.");
             return;
         }
 
@@ -52,9 +50,25 @@ public sealed class NoInternetBlockerManager : Component
         InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
     }
 
+    private InternetConnectionManager? ConnectionManager()
+    {
+        var connection = InternetConnectionManager.Instance;
+        if (connection is null)
+        {
+            Runtime.Log.Error("[Internet] There is no internet connection manager to ask.");
+        }
+
+        return connection;
+    }
+
     private void OnGetInternetInformation(bool hasInternet, bool usingData)
     {
         InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         if (showingNoInternetConnectionUI)
         {
             if (!hasInternet)
@@ -132,12 +146,18 @@ public sealed class NoInternetBlockerManager : Component
         _recheck = StartRoutine(IE_CheckInternetConnection());
     }
 
+    // The timed checks ask the system off the main thread; their answer comes back at the start of a later frame.
     private IEnumerator IE_CheckInternetConnection()
     {
         while (!showingNoInternetConnectionUI)
         {
             yield return new WaitForSeconds(timeToCheckInternet);
-            CheckInternetConnection();
+            if (ConnectionManager() is { } connection)
+            {
+                InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+                InternetConnectionManager.OnGetInternetConnectionInformation += OnGetInternetInformation;
+                connection.CheckInternetConnectionInBackground();
+            }
         }
     }
 }

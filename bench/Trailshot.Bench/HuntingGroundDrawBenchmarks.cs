@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Trailshot.Engine.Assets;
-using Trailshot.Engine.Core;
-using Trailshot.Engine.Services;
-using Trailshot.Game;
 
 namespace Trailshot.Bench;
 
@@ -13,9 +9,8 @@ namespace Trailshot.Bench;
 [MemoryDiagnoser]
 public class HuntingGroundDrawBenchmarks
 {
-    private Runtime _runtime = null!;
+    private BenchGame _game = null!;
     private CountingRenderer _renderer = null!;
-    private string _folder = null!;
 
     [Params("Tour1-Gameplay", "Tour6-Gameplay")]
     public string Ground { get; set; } = "Tour6-Gameplay";
@@ -36,33 +31,21 @@ public class HuntingGroundDrawBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        StaticState.ResetAll();
-        _folder = Directory.CreateTempSubdirectory("trailshot-bench-draw-").FullName;
         _renderer = new CountingRenderer();
-        _runtime = new Runtime(_renderer);
-        _runtime.Services = EngineServices.Create(["--data-dir", _folder], _ => null, _runtime.Log, assetsFolder: AssetsFolder.Find());
-        GameSetup.Register(_runtime);
-        _runtime.Scenes.LoadScene(GameSetup.SceneToLoad(Ground));
+        _game = new BenchGame(Ground);
+        _game.Host.Runtime.Renderer = _renderer;
 
         // Past the first frames: the ground has come up and its lists have grown.
-        for (var i = 0; i < 30; i++)
-        {
-            _runtime.Step(1f / 60f);
-        }
+        _game.Host.Step(30);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _runtime.Shutdown();
-        StaticState.ResetAll();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
     public (int Meshes, int Triangles) OneFrame()
     {
-        _runtime.Step(1f / 60f);
+        _game.Host.Runtime.Step(1f / 60f);
         return (_renderer.Meshes, _renderer.Triangles);
     }
 }

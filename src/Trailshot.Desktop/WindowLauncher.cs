@@ -118,7 +118,7 @@ public static class WindowLauncher
             }
 
             delta = Raylib.GetFrameTime();
-            frameTimes?.Add(delta);
+            frameTimes?.Add(delta, GC.GetAllocatedBytesForCurrentThread());
             if (last)
             {
                 break;

@@ -6,12 +6,14 @@ public sealed class FrameTimeReportTests
     public void The_summary_covers_only_the_last_frames_kept()
     {
         var report = new FrameTimeReport(lastFrames: 4);
-        foreach (var seconds in new[] { 1f, 1f, 0.02f, 0.02f, 0.02f, 0.04f })
+        var allocated = 0L;
+        foreach (var (seconds, bytes) in new[] { (1f, 5000L), (1f, 5000L), (0.02f, 0L), (0.02f, 30L), (0.02f, 0L), (0.04f, 30L) })
         {
-            report.Add(seconds);
+            allocated += bytes;
+            report.Add(seconds, allocated);
         }
 
-        Assert.Equal("frame times: last 4 frames 40.0 fps, median 20.0 ms, 99th percentile 40.0 ms, slowest 40.0 ms", report.Summary());
+        Assert.Equal("frame times: last 4 frames 40.0 fps, median 20.0 ms, 99th percentile 40.0 ms, slowest 40.0 ms, 20 B allocated per frame", report.Summary());
     }
 
     [Fact]

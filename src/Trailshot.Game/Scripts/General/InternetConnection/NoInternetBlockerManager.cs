@@ -21,6 +21,9 @@ public sealed class NoInternetBlockerManager : Component
 
     private TimedRoutine? _recheck;
 
+    // Kept, so a timed check allocates nothing on the main thread.
+    private Action<bool, bool>? _onInformation;
+
     /// <summary>Raised on every check that finds a connection.</summary>
     public event Action? OnConfirmInternetConnection;
 
@@ -149,13 +152,20 @@ public sealed class NoInternetBlockerManager : Component
     // The timed checks ask the system off the main thread; their answer comes back at the start of a later frame.
     private IEnumerator IE_CheckInternetConnection()
     {
+        _onInformation ??= OnGetInternetInformation;
+        var wait = new WaitForSeconds(timeToCheckInternet);
         while (!showingNoInternetConnectionUI)
         {
-            yield return new WaitForSeconds(timeToCheckInternet);
+            if (wait.Seconds != timeToCheckInternet)
+            {
+                wait = new WaitForSeconds(timeToCheckInternet);
+            }
+
+            yield return wait;
             if (ConnectionManager() is { } connection)
             {
-                InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
-                InternetConnectionManager.OnGetInternetConnectionInformation += OnGetInternetInformation;
+                InternetConnectionManager.OnGetInternetConnectionInformation -= _onInformation;
+                InternetConnectionManager.OnGetInternetConnectionInformation += _onInformation;
                 connection.CheckInternetConnectionInBackground();
             }
         }

@@ -1,14 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using HumanizedMultiplayer;
-using Networking;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
-using Trailshot.Engine.Assets;
-using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
-using Trailshot.Engine.Services;
-using Trailshot.Game;
 
 namespace Trailshot.Bench;
 
@@ -19,31 +13,14 @@ public class AutoplayMatchBenchmarks
 {
     private const int MaxFrames = 60 * 60 * 20;
 
-    private HeadlessHost _host = null!;
-    private string _folder = null!;
+    private BenchGame _game = null!;
 
     [IterationSetup]
-    public void Setup()
-    {
-        StaticState.ResetAll();
-        _folder = Directory.CreateTempSubdirectory("trailshot-bench-autoplay-").FullName;
-        _host = new HeadlessHost();
-        _host.Runtime.Services = EngineServices.Create(["--data-dir", _folder], _ => null, _host.Runtime.Log, assetsFolder: AssetsFolder.Find());
-        NetworkRequestSenderAndReceiver.baseUrl = string.Empty;
-        GameSetup.Register(_host.Runtime);
-        HM_HumanizedMultiplayerManager.InitializeGameRecorder();
-        AutoplayMatch.Enable(_host.Runtime);
-        _host.Runtime.Scenes.LoadScene(GameSetup.SceneToLoad(GameplayScene.SceneName));
-    }
+    public void Setup() => _game = new BenchGame(GameplayScene.SceneName, autoplay: true);
 
     [IterationCleanup]
-    public void Cleanup()
-    {
-        _host.Dispose();
-        StaticState.ResetAll();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
-    public bool WholeMatch() => AutoplayMatch.PlayToEnd(_host.Runtime, MaxFrames, HeadlessHost.DefaultFrameTime);
+    public bool WholeMatch() => AutoplayMatch.PlayToEnd(_game.Host.Runtime, MaxFrames, HeadlessHost.DefaultFrameTime);
 }

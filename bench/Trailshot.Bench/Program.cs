@@ -1,3 +1,14 @@
 using BenchmarkDotNet.Running;
+using Trailshot.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Trailshot.Bench.FrameBenchmarks).Assembly).Run(args);
+if (args is ["--draw-counts"])
+{
+    foreach (var line in HuntingGroundDrawBenchmarks.Counts())
+    {
+        Console.WriteLine(line);
+    }
+
+    return;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args);

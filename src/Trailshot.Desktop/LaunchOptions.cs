@@ -20,10 +20,11 @@ public sealed record LaunchOptions
           --autoplay          play a match on the first tour by itself, through its report
                               and settlement; print its result as one JSON line (with
                               --headless, then exit)
+          --msaa on|off       4x multisampling; by default off under software OpenGL, on otherwise
           --help              show this
         """;
 
-    private static readonly HashSet<string> Valued = ["--screenshot", "--frames", "--scene", "--data-dir"];
+    private static readonly HashSet<string> Valued = ["--screenshot", "--frames", "--scene", "--data-dir", Desktop.Multisampling.OptionName];
     private static readonly HashSet<string> Switches = ["--headless", "--autoplay", "--help", "-h"];
 
     /// <summary>Absolute path of the PNG to write after the last frame.</summary>
@@ -43,6 +44,9 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>On or off as asked with --msaa; null leaves it to the GL renderer.</summary>
+    public bool? Multisampling { get; init; }
 
     /// <summary>Parses the arguments; gives null and a message when they make no sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string error)
@@ -88,6 +92,14 @@ public sealed record LaunchOptions
             frames = n;
         }
 
+        bool? multisampling = null;
+        if (values.TryGetValue(Desktop.Multisampling.OptionName, out var msaaText)
+            && (multisampling = Desktop.Multisampling.ParseChoice(msaaText)) is null)
+        {
+            error = $"--msaa needs on or off, not '{msaaText}'";
+            return null;
+        }
+
         var headless = switches.Contains("--headless");
         var screenshot = values.GetValueOrDefault("--screenshot");
         if (headless && screenshot is not null)
@@ -123,6 +135,7 @@ public sealed record LaunchOptions
             Headless = headless,
             Autoplay = autoplay,
             ShowHelp = switches.Contains("--help") || switches.Contains("-h"),
+            Multisampling = multisampling,
         };
     }
 

@@ -24,19 +24,30 @@ public static class WindowLauncher
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, Title);
-        if (!Raylib.IsWindowReady())
+        var choice = Multisampling.BeforeWindow(options.Multisampling, Environment.GetEnvironmentVariable);
+        var multisampled = choice ?? false;
+        if (!OpenWindow(multisampled))
         {
-            Console.Error.WriteLine("could not open a window");
             return Program.ExitFailure;
+        }
+
+        // Left to the renderer: a graphics card gets its multisampled window, which needs a new one.
+        var rendererName = GlRendererName.Read();
+        if (choice is null && !Multisampling.IsSoftwareRenderer(rendererName))
+        {
+            Raylib.CloseWindow();
+            multisampled = true;
+            if (!OpenWindow(multisampled))
+            {
+                return Program.ExitFailure;
+            }
         }
 
         // Escape belongs to the game (back), not to quitting.
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return RunWindow(options);
+            return RunWindow(options, $"{rendererName ?? "unknown renderer"}, multisampling {(multisampled ? "on" : "off")}");
         }
         finally
         {
@@ -44,7 +55,20 @@ public static class WindowLauncher
         }
     }
 
-    private static int RunWindow(LaunchOptions options)
+    private static bool OpenWindow(bool multisample)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(Width, Height, Title);
+        if (Raylib.IsWindowReady())
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine("could not open a window");
+        return false;
+    }
+
+    private static int RunWindow(LaunchOptions options, string graphics)
     {
         using var audio = AudioDevice.Open();
         using var renderer = new RaylibRenderer();
@@ -58,7 +82,7 @@ public static class WindowLauncher
         // Disposed before the device closes; without a device the player stays silent.
         using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
         runtime.Feature<AudioPlayer>().Backend = audioBackend;
-        runtime.Log.Info($"Window {Width} x {Height}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
+        runtime.Log.Info($"Window {Width} x {Height}, {graphics}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
         var typing = new RaylibTextInputSource();
         runtime.Feature<UIEventSystem>().TextInput = typing;
@@ -67,6 +91,7 @@ public static class WindowLauncher
         var frames = 0;
         var reportedMatch = false;
         var screens = options.Autoplay ? AutoplayMatch.PressOnThroughScreens(runtime) : null;
+        var frameTimes = FrameTimeReport.FromEnvironment(Environment.GetEnvironmentVariable);
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -97,6 +122,7 @@ public static class WindowLauncher
             }
 
             delta = Raylib.GetFrameTime();
+            frameTimes?.Add(delta, GC.GetAllocatedBytesForCurrentThread());
             if (last)
             {
                 break;
@@ -104,6 +130,11 @@ public static class WindowLauncher
         }
 
         runtime.Shutdown();
+        if (frameTimes is not null)
+        {
+            Console.WriteLine(frameTimes.Summary());
+        }
+
         return Finish(options, renderer);
     }
 

@@ -5,13 +5,25 @@ namespace Trailshot.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the hierarchy itself.
-/// World values are derived on demand from the parent chain, so there is no cache to go stale.
+/// World values are kept and rebuilt only after this transform, an ancestor or the hierarchy changed:
+/// a change marks the transform and everything below it stale, and a read rebuilds the stale chain from the top.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
+
+    // World values of the last rebuild. While _worldStale is set every descendant is stale too,
+    // because a descendant's rebuild first rebuilds its parent.
+    private bool _worldStale = true;
+    private bool _inverseStale = true;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Vector3 _position;
+    private Quaternion _rotation;
+    private Vector3 _lossyScale;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -19,18 +31,34 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkWorldStale();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkWorldStale();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            MarkWorldStale();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -51,21 +79,49 @@ public sealed class Transform
     public Transform Root => Parent is null ? this : Parent.Root;
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            RefreshWorld();
+            return _localToWorld;
+        }
+    }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            RefreshWorld();
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorld);
+        get
+        {
+            RefreshWorld();
+            return _position;
+        }
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            RefreshWorld();
+            return _rotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -76,7 +132,14 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the chain (exact only without skewing rotations in between).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -169,6 +232,7 @@ public sealed class Transform
         }
 
         Parent = newParent;
+        MarkWorldStale();
         if (newParent is not null)
         {
             newParent._children.Add(this);
@@ -184,7 +248,7 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
             var parentScale = newParent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X != 0 ? scale.X / parentScale.X : scale.X,
                 parentScale.Y != 0 ? scale.Y / parentScale.Y : scale.Y,
                 parentScale.Z != 0 ? scale.Z / parentScale.Z : scale.Z);
@@ -215,6 +279,50 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent = null;
+            MarkWorldStale();
         }
+    }
+
+    private void MarkWorldStale()
+    {
+        if (_worldStale)
+        {
+            return;
+        }
+
+        _worldStale = true;
+        _inverseStale = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkWorldStale();
+        }
+    }
+
+    private void RefreshWorld()
+    {
+        if (!_worldStale)
+        {
+            return;
+        }
+
+        var local = LocalMatrix;
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _position = _localPosition;
+            _rotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            Parent.RefreshWorld();
+            _localToWorld = local * Parent._localToWorld;
+            _position = Vector3.Transform(_localPosition, Parent._localToWorld);
+            _rotation = Quaternion.Normalize(Parent._rotation * _localRotation);
+            _lossyScale = _localScale * Parent._lossyScale;
+        }
+
+        _worldStale = false;
+        _inverseStale = true;
     }
 }

@@ -18,6 +18,7 @@ namespace Trailshot.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
 {
+    // Loops index the collider list: a foreach over the read-only list would box its enumerator on every cast.
     private readonly SpatialWorld _world;
 
     private PhysicsWorld(SpatialWorld world) => _world = world;
@@ -29,8 +30,10 @@ public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
         hit = default;
         var found = false;
         var reach = maxDistance;
-        foreach (var c in _world.Colliders)
+        var colliders = _world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (Layers.InMask(c.SceneObject.Layer, layerMask) && c.Raycast(ray, out var h, reach) && (!found || h.Distance < hit.Distance))
             {
                 hit = h;
@@ -49,8 +52,10 @@ public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
     public RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask)
     {
         var hits = new List<RaycastHit>();
-        foreach (var c in _world.Colliders)
+        var colliders = _world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (Layers.InMask(c.SceneObject.Layer, layerMask) && c.Raycast(ray, out var h, maxDistance))
             {
                 hits.Add(h);
@@ -77,8 +82,10 @@ public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
         hit = default;
         var found = false;
         var reach = sweep.MaxDistance;
-        foreach (var c in _world.Colliders)
+        var colliders = _world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!Layers.InMask(c.SceneObject.Layer, layerMask))
             {
                 continue;
@@ -107,8 +114,10 @@ public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
 
     public bool CheckCapsule(Vector3 point1, Vector3 point2, float radius, int layerMask = Layers.DefaultRaycastMask)
     {
-        foreach (var c in _world.Colliders)
+        var colliders = _world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (Layers.InMask(c.SceneObject.Layer, layerMask) && c.Touches(point1, point2, MathF.Max(radius, 0f)))
             {
                 return true;
@@ -122,8 +131,10 @@ public sealed class PhysicsWorld : IRuntimeFeature<PhysicsWorld>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = Layers.DefaultRaycastMask)
     {
         var result = new List<Collider>();
-        foreach (var c in _world.Colliders)
+        var colliders = _world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (Layers.InMask(c.SceneObject.Layer, layerMask) && c.Touches(center, center, MathF.Max(radius, 0f)))
             {
                 result.Add(c);

@@ -33,6 +33,13 @@ public sealed class Mesh
         Triangles = triangles;
         FaceColors = faceColors;
         Bounds = MeshBounds.Of(vertices);
+        var radiusSquared = 0f;
+        foreach (var v in vertices)
+        {
+            radiusSquared = MathF.Max(radiusSquared, Vector3.DistanceSquared(v, Bounds.Center));
+        }
+
+        BoundingRadius = MathF.Sqrt(radiusSquared);
     }
 
     public string Name { get; }
@@ -45,6 +52,9 @@ public sealed class Mesh
     public Color[]? FaceColors { get; }
 
     public MeshBounds Bounds { get; }
+
+    /// <summary>Radius of the sphere around <see cref="MeshBounds.Center"/> that holds every vertex (local space).</summary>
+    public float BoundingRadius { get; }
 
     public int FaceCount => Triangles.Length / 3;
 }

@@ -2,11 +2,16 @@ namespace Trailshot.Engine.Rendering;
 
 /// <summary>
 /// A picture made by code: RGBA pixels, row by row from the top. The desktop uploads it to the GPU
-/// once per <see cref="Version"/>; the headless renderer records its name.
+/// once per <see cref="Version"/>; the headless renderer records its name. A deferred sprite knows its
+/// size at once and paints its pixels when they are first read, so pictures nobody shows cost nothing.
 /// </summary>
 public sealed class Sprite
 {
     private static int _nextId;
+
+    private readonly Lock? _paintGate;
+    private Func<Sprite>? _paint;
+    private byte[]? _pixels;
 
     public Sprite(string name, int width, int height, byte[] pixels)
     {
@@ -18,7 +23,22 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    private Sprite(string name, int width, int height, Func<Sprite> paint)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"Sprite '{name}' needs a positive size, got {width} x {height}.", nameof(width));
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        _paint = paint;
+        _paintGate = new Lock();
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -30,12 +50,22 @@ public sealed class Sprite
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ?? PaintNow();
+
+    /// <summary>Whether the pixels exist yet (a deferred sprite paints at its first read of <see cref="Pixels"/>).</summary>
+    public bool IsPainted => _pixels is not null;
 
     /// <summary>Bumped after <see cref="Pixels"/> is changed, so the GPU copy is refreshed.</summary>
     public int Version { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>A sprite of this size whose pixels come from <paramref name="paint"/> when they are first read; the painted sprite must have the same size.</summary>
+    public static Sprite Deferred(string name, int width, int height, Func<Sprite> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        return new Sprite(name, width, height, paint);
+    }
 
     /// <summary>A sprite of one colour.</summary>
     public static Sprite Solid(string name, Color color, int width = 4, int height = 4)
@@ -50,5 +80,25 @@ public sealed class Sprite
         }
 
         return new Sprite(name, width, height, pixels);
+    }
+
+    private byte[] PaintNow()
+    {
+        lock (_paintGate!)
+        {
+            if (_pixels is null)
+            {
+                var painted = _paint!();
+                if (painted.Width != Width || painted.Height != Height)
+                {
+                    throw new InvalidOperationException($"Sprite '{Name}' was to be {Width} x {Height} but was painted {painted.Width} x {painted.Height}.");
+                }
+
+                _pixels = painted.Pixels;
+                _paint = null;
+            }
+
+            return _pixels;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Trailshot.Engine.Spatial;
 
 /// <summary>
 /// A perspective camera looking along its object's +Z. It draws the mesh renderers whose layer is
-/// in <see cref="CullingMask"/> into its part of the window, and converts between world points,
+/// in <see cref="CullingMask"/> and whose bounding sphere reaches into its view into its part of the window, and converts between world points,
 /// screen points (pixels from the window's bottom-left, y up) and viewport points (fractions of its
 /// pixel rectangle from the bottom-left). Converted points carry in z the depth along the camera's
 /// forward in world units, negative behind the camera.
@@ -134,7 +134,9 @@ public sealed class Camera : Component, IDrawPass
 
     public void Draw(IRenderer renderer)
     {
-        renderer.Begin3D(View);
+        var view = View;
+        renderer.Begin3D(view);
+        var volume = new ViewVolume(view);
         var renderers = Runtime.Feature<SpatialWorld>().Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -144,7 +146,11 @@ public sealed class Camera : Component, IDrawPass
                 continue;
             }
 
-            renderer.DrawMesh(r.Mesh, r.Transform.LocalToWorld, r.EffectiveColor);
+            var world = r.Transform.LocalToWorld;
+            if (volume.MayShow(r.Mesh, world))
+            {
+                renderer.DrawMesh(r.Mesh, world, r.EffectiveColor);
+            }
         }
 
         renderer.End3D();

@@ -63,9 +63,11 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
     {
         for (var t = graphic?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T handler && c.IsActiveAndEnabled)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
                 {
                     return handler;
                 }

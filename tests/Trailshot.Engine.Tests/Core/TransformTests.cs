@@ -97,6 +97,56 @@ public sealed class TransformTests
         Assert.Null(root.Parent);
     }
 
+    public static TheoryData<string> ChangesAfterACachedRead => new()
+    {
+        "grandparent moves", "grandparent turns", "parent scales", "leaf moves",
+        "leaf moves under the other rig", "leaf moves under the other rig keeping its world pose",
+        "parent goes to the scene root", "other rig moves after the leaf joined it",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterACachedRead))]
+    public void World_values_read_before_a_change_are_rebuilt_after_it(string change)
+    {
+        _ = new Runtime();
+        var grandparent = new SceneObject("grandparent").Transform;
+        grandparent.LocalPosition = new Vector3(4, 0, 0);
+        grandparent.LocalRotation = Rotations.Euler(0, 30, 0);
+        var parent = new SceneObject("parent", grandparent).Transform;
+        parent.LocalPosition = new Vector3(0, 2, 0);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var leaf = new SceneObject("leaf", parent).Transform;
+        leaf.LocalPosition = new Vector3(1, 0, 1);
+        leaf.LocalRotation = Rotations.Euler(10, 0, 0);
+        var otherRig = new SceneObject("other rig").Transform;
+        otherRig.LocalPosition = new Vector3(-3, 1, 5);
+        otherRig.LocalRotation = Rotations.Euler(0, -45, 20);
+        AssertMatchesChain(leaf);
+
+        switch (change)
+        {
+            case "grandparent moves": grandparent.Position += new Vector3(0, 0, 7); break;
+            case "grandparent turns": grandparent.Rotate(new Vector3(0, 90, 0)); break;
+            case "parent scales": parent.LocalScale = new Vector3(1, 3, 1); break;
+            case "leaf moves": leaf.LocalPosition = new Vector3(-2, 0, 0); break;
+            case "leaf moves under the other rig": leaf.SetParent(otherRig, worldPositionStays: false); break;
+            case "leaf moves under the other rig keeping its world pose":
+                var world = leaf.Position;
+                leaf.SetParent(otherRig);
+                AssertClose(world, leaf.Position);
+                break;
+            case "parent goes to the scene root": parent.SetParent(null, worldPositionStays: false); break;
+            case "other rig moves after the leaf joined it":
+                leaf.SetParent(otherRig, worldPositionStays: false);
+                AssertMatchesChain(leaf);
+                otherRig.LocalPosition += new Vector3(0, 5, 0);
+                break;
+        }
+
+        AssertMatchesChain(leaf);
+        AssertMatchesChain(parent);
+    }
+
     public static TheoryData<Vector3, Vector3, Vector3> LookTargets => new()
     {
         // target, expected forward, expected right (left-handed: looking along +X, right is -Z)
@@ -134,6 +184,23 @@ public sealed class TransformTests
 
         AssertClose(Vector3.UnitY, eye.Forward);
         Assert.Equal(0f, Vector3.Dot(eye.Right, eye.Forward), Tolerance);
+    }
+
+    /// <summary>Compares the kept world values with ones composed afresh from the local values up the chain.</summary>
+    private static void AssertMatchesChain(Transform t)
+    {
+        var matrix = Matrix4x4.Identity;
+        var rotation = Quaternion.Identity;
+        for (var level = t; level is not null; level = level.Parent)
+        {
+            matrix *= level.LocalMatrix;
+            rotation = level.LocalRotation * rotation;
+        }
+
+        AssertClose(matrix.Translation, t.Position);
+        AssertClose(Vector3.Transform(Vector3.One, matrix), t.TransformPoint(Vector3.One));
+        AssertClose(Vector3.One, t.InverseTransformPoint(Vector3.Transform(Vector3.One, matrix)));
+        AssertSameRotation(rotation, t.Rotation);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual)

@@ -26,6 +26,30 @@ public sealed class SpriteCacheTests
     }
 
     [Fact]
+    public void A_deferred_sprite_tells_its_size_at_once_and_paints_once_at_the_first_read_of_its_pixels()
+    {
+        var painted = 0;
+        var sprite = Sprite.Deferred("card", 3, 2, () =>
+        {
+            painted++;
+            return SpritePainter.Shade("card", 3, 2, (x, y) => new Color((byte)x, (byte)y, 0));
+        });
+
+        Assert.Equal((3, 2, false, 0), (sprite.Width, sprite.Height, sprite.IsPainted, painted));
+        Assert.Equal(new byte[] { 2, 1, 0, 255 }, sprite.Pixels[20..24]);
+        Assert.Same(sprite.Pixels, sprite.Pixels);
+        Assert.Equal((true, 1), (sprite.IsPainted, painted));
+    }
+
+    [Fact]
+    public void A_deferred_sprite_painted_at_another_size_is_refused_at_the_read()
+    {
+        var sprite = Sprite.Deferred("card", 3, 2, () => SpritePainter.Shade("card", 2, 3, (_, _) => Color.White));
+
+        Assert.Throws<InvalidOperationException>(() => sprite.Pixels);
+    }
+
+    [Fact]
     public void A_shaded_sprite_holds_its_pixels_row_by_row_from_the_top()
     {
         var sprite = SpritePainter.Shade("grid", 2, 2, (x, y) => new Color((byte)x, (byte)y, 7, 255));

@@ -173,18 +173,19 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
 
         source.UnPause();
         var entry = GetMusicEntry(musicKey);
-        if (entry?.clip is null)
+        if (entry is null)
         {
             return;
         }
 
         // A stopped source still holds its clip; only music that is actually playing is left alone.
-        if (ReferenceEquals(source.Clip, entry.clip) && source.Loop && source.IsPlaying)
+        var clip = MusicData.ClipOf(entry);
+        if (ReferenceEquals(source.Clip, clip) && source.Loop && source.IsPlaying)
         {
             return;
         }
 
-        source.Clip = entry.clip;
+        source.Clip = clip;
         source.Volume = entry.volume;
         source.Loop = loop;
         source.Play();

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Trailshot.Engine.Assets;
+using Trailshot.Engine.Audio;
 
 namespace Scripts.Audio;
 
@@ -20,18 +21,21 @@ public sealed class MusicData : IValidatable
         MainMenu = 2,
     }
 
-    /// <summary>Fills the lookup table in list order (the first entry of a key wins), synthesising missing clips.</summary>
+    /// <summary>Fills the lookup table in list order (the first entry of a key wins). Missing clips are made at their first play.</summary>
     public void BuildDictionary()
     {
         musicDictionary.Clear();
         foreach (var entry in musicEntries)
         {
-            if (entry is not null && musicDictionary.TryAdd(entry.key, entry))
+            if (entry is not null)
             {
-                entry.clip ??= SynthesisedClips.For(entry.key);
+                musicDictionary.TryAdd(entry.key, entry);
             }
         }
     }
+
+    /// <summary>The entry's clip, synthesised now when it has none: a piece of music takes a tenth of a second to make, so start-up leaves it to its first play.</summary>
+    public static AudioClip ClipOf(MusicEntry entry) => entry.clip ??= SynthesisedClips.For(entry.key);
 
     public IEnumerable<string> Validate()
     {

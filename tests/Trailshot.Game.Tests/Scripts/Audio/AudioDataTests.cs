@@ -26,4 +26,19 @@ public sealed class AudioDataTests
     {
         Assert.Equal(["musicEntries[0].key: 7 is not a music key"], new MusicData { musicEntries = [new MusicEntry { key = (MusicKey)7 }] }.Validate());
     }
+
+    [Fact]
+    public void Music_without_a_clip_is_made_at_its_first_play_and_kept()
+    {
+        var entry = new MusicEntry { key = MusicKey.Ambient1 };
+        var music = new MusicData { musicEntries = [entry] };
+
+        music.BuildDictionary();
+        Assert.Null(entry.clip);
+
+        var clip = MusicData.ClipOf(entry);
+        Assert.Same(clip, entry.clip);
+        Assert.Same(clip, MusicData.ClipOf(entry));
+        Assert.True(clip.Duration > 1f);
+    }
 }

@@ -29,8 +29,9 @@ public sealed class AudioManagerTests : IDisposable
 
         foreach (var key in Enum.GetValues<MusicKey>())
         {
-            Assert.NotNull(manager.musicData!.musicDictionary[key].clip);
             manager.PlayMusic(key, loop: true);
+            Assert.NotNull(_audio.Player.Music.Clip);
+            Assert.Same(manager.musicData!.musicDictionary[key].clip, _audio.Player.Music.Clip);
         }
 
         _audio.Host.Step(10);

@@ -21,6 +21,9 @@ public sealed class NoInternetBlockerManager : Component
 
     private TimedRoutine? _recheck;
 
+    // Kept, so a timed check allocates nothing on the main thread.
+    private Action<bool, bool>? _onInformation;
+
     /// <summary>Raised on every check that finds a connection.</summary>
     public event Action? OnConfirmInternetConnection;
 
@@ -39,10 +42,8 @@ public sealed class NoInternetBlockerManager : Component
     /// <summary>Asks for the connection state; the answer arrives before this returns.</summary>
     public void CheckInternetConnection()
     {
-        var connection = InternetConnectionManager.Instance;
-        if (connection is null)
+        if (ConnectionManager() is not { } connection)
         {
-            Runtime.Log.Error("[Internet] There is no internet connection manager to ask.");
             return;
         }
 
@@ -52,9 +53,25 @@ public sealed class NoInternetBlockerManager : Component
         InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
     }
 
+    private InternetConnectionManager? ConnectionManager()
+    {
+        var connection = InternetConnectionManager.Instance;
+        if (connection is null)
+        {
+            Runtime.Log.Error("[Internet] There is no internet connection manager to ask.");
+        }
+
+        return connection;
+    }
+
     private void OnGetInternetInformation(bool hasInternet, bool usingData)
     {
         InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         if (showingNoInternetConnectionUI)
         {
             if (!hasInternet)
@@ -132,12 +149,25 @@ public sealed class NoInternetBlockerManager : Component
         _recheck = StartRoutine(IE_CheckInternetConnection());
     }
 
+    // The timed checks ask the system off the main thread; their answer comes back at the start of a later frame.
     private IEnumerator IE_CheckInternetConnection()
     {
+        _onInformation ??= OnGetInternetInformation;
+        var wait = new WaitForSeconds(timeToCheckInternet);
         while (!showingNoInternetConnectionUI)
         {
-            yield return new WaitForSeconds(timeToCheckInternet);
-            CheckInternetConnection();
+            if (wait.Seconds != timeToCheckInternet)
+            {
+                wait = new WaitForSeconds(timeToCheckInternet);
+            }
+
+            yield return wait;
+            if (ConnectionManager() is { } connection)
+            {
+                InternetConnectionManager.OnGetInternetConnectionInformation -= _onInformation;
+                InternetConnectionManager.OnGetInternetConnectionInformation += _onInformation;
+                connection.CheckInternetConnectionInBackground();
+            }
         }
     }
 }

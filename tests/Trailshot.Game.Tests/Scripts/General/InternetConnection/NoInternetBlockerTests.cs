@@ -11,6 +11,9 @@ public sealed class NoInternetBlockerTests : IDisposable
 {
     private const float Frame = 1f / 32f;
 
+    // A timed check reads the network state in the background; its answer is handed back the frame after.
+    private const int CheckAndAnswer = (5 * 32) + 1;
+
     private readonly GameHost _game = new();
     private readonly InternetConnectionManager _connection;
     private readonly NoInternetBlockerManager _blocker;
@@ -22,6 +25,7 @@ public sealed class NoInternetBlockerTests : IDisposable
         Host.Runtime.MakeCurrent();
         _connection = new SceneObject("Internet").AddComponent<InternetConnectionManager>();
         _connection.reachabilitySource = () => _network;
+        _connection.backgroundRunner = read => read.Execute();
         _blocker = new SceneObject("Blocker").AddComponent<NoInternetBlockerManager>();
         _blocker.noInternetConnectionPrefab = NoInternetBlockerUITemplate.Create();
         _blocker.OnConfirmInternetConnection += () => _confirmations++;
@@ -70,7 +74,7 @@ public sealed class NoInternetBlockerTests : IDisposable
         _blocker.CheckInternetConnectionAtEndOfLoad();
         Assert.Equal(1, _confirmations);
 
-        Step((5 * 32) - 1);
+        Step(5 * 32);
         Assert.Equal(1, _confirmations);
         Step();
         Assert.Equal(2, _confirmations);
@@ -92,7 +96,7 @@ public sealed class NoInternetBlockerTests : IDisposable
         _blocker.CheckInternetConnection();
         Assert.Equal(1, _confirmations);
 
-        Step(5 * 32);
+        Step(CheckAndAnswer);
         Assert.Equal(2, _confirmations);
 
         _network = InternetReachability.NotReachable;
@@ -109,7 +113,7 @@ public sealed class NoInternetBlockerTests : IDisposable
         _blocker.CheckInternetConnectionAtEndOfLoad();
         _blocker.CheckInternetConnectionAtEndOfLoad();
 
-        Step(5 * 32);
+        Step(CheckAndAnswer);
 
         Assert.Equal(3, _confirmations);
     }
@@ -164,11 +168,67 @@ public sealed class NoInternetBlockerTests : IDisposable
         _blocker.CheckInternetConnectionAtEndOfLoad();
         _network = InternetReachability.ReachableViaCarrierDataNetwork;
 
-        Step(5 * 32);
+        Step(CheckAndAnswer);
 
         Assert.Equal(2, _confirmations);
         Assert.True(_connection.UsingData);
         Assert.False(PopupShown);
+    }
+
+    [Fact]
+    public void The_timed_check_asks_the_system_off_the_main_thread_and_confirms_on_it()
+    {
+        _connection.backgroundRunner = null;
+        var mainThread = Environment.CurrentManagedThreadId;
+        var readOn = new List<int>();
+        _connection.reachabilitySource = () =>
+        {
+            lock (readOn)
+            {
+                readOn.Add(Environment.CurrentManagedThreadId);
+            }
+
+            return _network;
+        };
+        var confirmedOn = new List<int>();
+        _blocker.OnConfirmInternetConnection += () => confirmedOn.Add(Environment.CurrentManagedThreadId);
+        _blocker.CheckInternetConnectionAtEndOfLoad();
+
+        Step(5 * 32);
+        for (var frames = 0; _confirmations < 2 && frames < 400; frames++)
+        {
+            Thread.Sleep(5);
+            Step();
+        }
+
+        Assert.Equal(2, _confirmations);
+        lock (readOn)
+        {
+            Assert.Equal(mainThread, readOn[0]);
+            Assert.NotEqual(mainThread, readOn[1]);
+        }
+
+        Assert.Equal([mainThread, mainThread], confirmedOn);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_back_after_the_blocker_is_gone_changes_nothing()
+    {
+        IThreadPoolWorkItem? held = null;
+        _connection.backgroundRunner = read => held = read;
+        _blocker.CheckInternetConnectionAtEndOfLoad();
+        Step(5 * 32);
+        Assert.NotNull(held);
+
+        _network = InternetReachability.NotReachable;
+        Host.Runtime.Destroy(_blocker.SceneObject);
+        Step();
+        held!.Execute();
+        Step();
+
+        Assert.False(PopupShown);
+        Assert.Equal(1, _confirmations);
+        Assert.Empty(Host.Logs.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -17,13 +17,21 @@ public static class TerrainPainter
     public const float FlatRadius = 80f;
     private const int Cells = 56;
 
+    // The ground is drawn in square tiles of this many cells a side, so a camera leaves out those it cannot see.
+    private const int TileCells = 7;
+
     public static void Paint(Transform parent, TourLook look, Random random)
     {
         var fog = new FogBlend(look.Fog, look.FogStart, look.FogEnd);
         var phase = Phase(look);
         var cell = Extent * 2f / Cells;
-        var vertices = new List<Vector3>();
-        var colours = new List<Color>();
+        const int tilesPerSide = Cells / TileCells;
+        var tiles = new (List<Vector3> Vertices, List<Color> Colours)[tilesPerSide * tilesPerSide];
+        for (var t = 0; t < tiles.Length; t++)
+        {
+            tiles[t] = ([], []);
+        }
+
         Vector3 At(int i, int j)
         {
             var x = -Extent + (i * cell);
@@ -39,6 +47,7 @@ public static class TerrainPainter
                 var b = At(i, j + 1);
                 var c = At(i + 1, j + 1);
                 var d = At(i + 1, j);
+                var (vertices, colours) = tiles[((i / TileCells) * tilesPerSide) + (j / TileCells)];
                 foreach (var (p, q, r) in new[] { (a, b, c), (a, c, d) })
                 {
                     var centre = (p + q + r) / 3f;
@@ -55,8 +64,12 @@ public static class TerrainPainter
 
         var ground = new SceneObject("Terrain", parent);
         ground.Layer = HitLayers.Ground;
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = new Mesh("Terrain", [.. vertices], [.. Enumerable.Range(0, vertices.Count)], [.. colours]);
+        foreach (var (vertices, colours) in tiles)
+        {
+            var tile = new SceneObject("TerrainTile", ground.Transform) { Layer = HitLayers.Ground };
+            tile.AddComponent<MeshRenderer>().Mesh = new Mesh("Terrain", [.. vertices], [.. Enumerable.Range(0, vertices.Count)], [.. colours]);
+        }
+
         ground.AddComponent<GroundCollider>();
 
         PaintFarHills(parent, look, fog, random);

@@ -6,7 +6,8 @@ namespace Scripts.Modules.Gameplay.Gear.Art;
 
 /// <summary>
 /// Gives the gear catalogue its pictures. Each picture is painted once and cached by what it shows,
-/// so loading the catalogue again, or two catalogues sharing a rarity colour, paint nothing new.
+/// so loading the catalogue again, or two catalogues sharing a rarity colour, paint nothing new. The
+/// pictures are deferred: a match shows none of the gear cards, so start-up paints none of them.
 /// </summary>
 public static class GearArt
 {
@@ -31,13 +32,15 @@ public static class GearArt
 
         foreach (var hunter in catalogue.allHunterData.allHunterData)
         {
-            hunter.headHunterSprite = Cache.GetOrPaint($"Gear/Hunter/{hunter.hunterType}/Head", () => HunterPortraitPainter.PaintHead($"Hunter {hunter.hunterType} head", HunterHeadSize));
-            hunter.kneeUpHunterSprite = Cache.GetOrPaint($"Gear/Hunter/{hunter.hunterType}/KneeUp", () => HunterPortraitPainter.PaintKneeUp($"Hunter {hunter.hunterType}", HunterKneeUpWidth));
+            var type = hunter.hunterType;
+            hunter.headHunterSprite = Deferred($"Gear/Hunter/{type}/Head", $"Hunter {type} head", HunterHeadSize, HunterHeadSize, name => HunterPortraitPainter.PaintHead(name, HunterHeadSize));
+            hunter.kneeUpHunterSprite = Deferred($"Gear/Hunter/{type}/KneeUp", $"Hunter {type}", HunterKneeUpWidth, HunterPortraitPainter.KneeUpHeight(HunterKneeUpWidth), name => HunterPortraitPainter.PaintKneeUp(name, HunterKneeUpWidth));
         }
 
         foreach (var ammo in catalogue.allAmmoData.allAmmoData)
         {
-            ammo.ammoSprite = Cache.GetOrPaint($"Gear/Ammo/{ammo.ammoType}", () => AmmoIconPainter.Paint($"Ammo {ammo.ammoType}", ammo.ammoType, AmmoIconSize));
+            var type = ammo.ammoType;
+            ammo.ammoSprite = Deferred($"Gear/Ammo/{type}", $"Ammo {type}", AmmoIconSize, AmmoIconSize, name => AmmoIconPainter.Paint(name, type, AmmoIconSize));
         }
 
         DressGunCards(catalogue.allGunData, catalogue);
@@ -46,14 +49,14 @@ public static class GearArt
 
     /// <summary>A gun's side view at <paramref name="width"/> pixels.</summary>
     public static Sprite Gun(GunType gunType, int width) =>
-        Cache.GetOrPaint($"Gear/Gun/{gunType}/{width}", () => GunPainter.Paint($"Gun {gunType}", GunLooks.For(gunType), width));
+        Deferred($"Gear/Gun/{gunType}/{width}", $"Gun {gunType}", width, GunPainter.HeightFor(width), name => GunPainter.Paint(name, GunLooks.For(gunType), width));
 
     private static void DressGunCards(AllGunData guns, AllGearData catalogue)
     {
         Sprite Card(GearRarity rarity, bool selected) => ListCard(catalogue, rarity, selected);
-        Sprite Glow(GearRarity rarity) => Rarity(catalogue, rarity, "Glow", c => CardBackgroundPainter.Glow($"Selected background {rarity}", c, 340, 420));
-        Sprite Small(GearRarity rarity) => Rarity(catalogue, rarity, "SmallCard", c => CardBackgroundPainter.SmallCard($"Small card {rarity}", c, 240));
-        Sprite Level(GearRarity rarity) => Rarity(catalogue, rarity, "LevelBox", c => CardBackgroundPainter.LevelBox($"Level box {rarity}", c, 96));
+        Sprite Glow(GearRarity rarity) => Rarity(catalogue, rarity, "Glow", $"Selected background {rarity}", 340, 420, (name, c) => CardBackgroundPainter.Glow(name, c, 340, 420));
+        Sprite Small(GearRarity rarity) => Rarity(catalogue, rarity, "SmallCard", $"Small card {rarity}", 240, 240, (name, c) => CardBackgroundPainter.SmallCard(name, c, 240));
+        Sprite Level(GearRarity rarity) => Rarity(catalogue, rarity, "LevelBox", $"Level box {rarity}", 96, 96, (name, c) => CardBackgroundPainter.LevelBox(name, c, 96));
 
         guns.common_card_sprite = Card(GearRarity.Common, false);
         guns.common_selected_card_sprite = Card(GearRarity.Common, true);
@@ -75,7 +78,7 @@ public static class GearArt
     private static void DressAmmoCards(AllAmmoData ammo, AllGearData catalogue)
     {
         Sprite Card(GearRarity rarity, bool selected) => ListCard(catalogue, rarity, selected);
-        Sprite Strip(GearRarity rarity) => Rarity(catalogue, rarity, "NameStrip", c => CardBackgroundPainter.NameStrip($"Name strip {rarity}", c, 280, 64));
+        Sprite Strip(GearRarity rarity) => Rarity(catalogue, rarity, "NameStrip", $"Name strip {rarity}", 280, 64, (name, c) => CardBackgroundPainter.NameStrip(name, c, 280, 64));
 
         ammo.listCardBackground_common = Card(GearRarity.Common, false);
         ammo.listCardBackground_rare = Card(GearRarity.Rare, false);
@@ -90,12 +93,15 @@ public static class GearArt
 
     // Gun and ammunition lists share their card backgrounds, so both lists look alike and they are painted once.
     private static Sprite ListCard(AllGearData catalogue, GearRarity rarity, bool selected) =>
-        Rarity(catalogue, rarity, selected ? "ListCardSelected" : "ListCard", c => CardBackgroundPainter.Card($"List card {rarity}", c, selected, 300, 380));
+        Rarity(catalogue, rarity, selected ? "ListCardSelected" : "ListCard", $"List card {rarity}", 300, 380, (name, c) => CardBackgroundPainter.Card(name, c, selected, 300, 380));
 
     // Keyed by the colour too, so a rarity colour changed while tuning gets fresh backgrounds.
-    private static Sprite Rarity(AllGearData catalogue, GearRarity rarity, string use, Func<Color, Sprite> paint)
+    private static Sprite Rarity(AllGearData catalogue, GearRarity rarity, string use, string name, int width, int height, Func<string, Color, Sprite> paint)
     {
         var color = catalogue.GetGearRarityColor(rarity);
-        return Cache.GetOrPaint($"Gear/{use}/{color.ToHex()}", () => paint(color));
+        return Deferred($"Gear/{use}/{color.ToHex()}", name, width, height, n => paint(n, color));
     }
+
+    private static Sprite Deferred(string key, string name, int width, int height, Func<string, Sprite> paint) =>
+        Cache.GetOrPaint(key, () => Sprite.Deferred(name, width, height, () => paint(name)));
 }

@@ -16,9 +16,12 @@ public static class GunPainter
     private const float ReceiverBack = 0.36f;
     private const float BoreLine = 0.455f;
 
+    /// <summary>The picture's height for a width, at <see cref="Aspect"/>.</summary>
+    public static int HeightFor(int width) => Math.Max(1, (int)MathF.Round(width / Aspect));
+
     public static Sprite Paint(string name, GunLook look, int width)
     {
-        var height = Math.Max(1, (int)MathF.Round(width / Aspect));
+        var height = HeightFor(width);
         var canvas = new SpritePainter(width, height);
         var frame = new ArtFrame(width, height);
         var shape = look.Shape;

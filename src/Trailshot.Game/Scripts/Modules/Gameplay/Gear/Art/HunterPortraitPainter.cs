@@ -19,9 +19,12 @@ public static class HunterPortraitPainter
         return canvas.ToSprite(name);
     }
 
+    /// <summary>The knee-up portrait's height for a width: it stands 3 : 2.</summary>
+    public static int KneeUpHeight(int width) => width * 3 / 2;
+
     public static Sprite PaintKneeUp(string name, int width)
     {
-        var height = width * 3 / 2;
+        var height = KneeUpHeight(width);
         var canvas = new SpritePainter(width, height);
         var f = new ArtFrame(width, height);
 

@@ -25,7 +25,8 @@ public static class WindowLauncher
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Width, Height, Title);
+        var (width, height) = options.WindowSize ?? (Width, Height);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("could not open a window");
@@ -57,7 +58,7 @@ public static class WindowLauncher
         // Disposed before the device closes; without a device the player stays silent.
         using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
         runtime.Feature<AudioPlayer>().Backend = audioBackend;
-        runtime.Log.Info($"Window {Width} x {Height}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
+        runtime.Log.Info($"Window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
         var typing = new RaylibTextInputSource();
         runtime.Feature<UIEventSystem>().TextInput = typing;

@@ -14,6 +14,10 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     private readonly float[] _preferred = new float[2];
     private UILayoutContext _context;
     private int _measuredAxes;
+    private string? _fitText;
+    private float _fitWidth = float.NaN;
+    private float _fitBase = float.NaN;
+    private float _fitSize;
 
     public UILabel() => PointerTarget = false;
 
@@ -27,6 +31,13 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     public bool Wrap { get; set; } = true;
 
     public float LineSpacing { get; set; } = 1.15f;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    /// <summary>The smallest size, in reference units, that <see cref="TextOverflow.ShrinkThenEllipsis"/> shrinks to; 0 gives 60% of the font size.</summary>
+    public float MinFontSize { get; set; }
+
+    public const string Ellipsis = "…";
 
     /// <summary>The lines the label was last drawn as (after wrapping).</summary>
     public IReadOnlyList<string> Lines => _drawn.Lines;
@@ -77,6 +88,53 @@ public sealed class UILabel : UIGraphic, ILayoutElement
         return ((size * LineSpacing * (lines.Count - 1)) + size) / scale;
     }
 
+    // Shrinks by the widest line's excess (text width grows with its size), no further than the smallest size.
+    // Kept while the text, width and size stay, so a fitted label costs nothing per frame.
+    private float FittedSize(IRenderer renderer, float width, float size, float scale)
+    {
+        if (string.Equals(Text, _fitText, StringComparison.Ordinal) && width.Equals(_fitWidth) && size.Equals(_fitBase))
+        {
+            return _fitSize;
+        }
+
+        var widest = 0f;
+        foreach (var line in _drawn.Break(renderer, Text, Wrap ? width : float.PositiveInfinity, size))
+        {
+            widest = MathF.Max(widest, renderer.MeasureText(line, size).X);
+        }
+
+        var smallest = (MinFontSize > 0f ? MinFontSize : FontSize * 0.6f) * scale;
+        (_fitText, _fitWidth, _fitBase) = (Text, width, size);
+        _fitSize = widest <= width ? size : MathF.Max(MathF.Min(size, smallest), size * width / widest);
+        return _fitSize;
+    }
+
+    // The longest start of the line that fits with "…" after it.
+    private static string Shorten(IRenderer renderer, string line, float width, float size)
+    {
+        if (renderer.MeasureText(line, size).X <= width)
+        {
+            return line;
+        }
+
+        var low = 0;
+        var high = line.Length;
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (renderer.MeasureText(line[..mid].TrimEnd() + Ellipsis, size).X <= width)
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+
+        return line[..low].TrimEnd() + Ellipsis;
+    }
+
     internal override void Draw(IRenderer renderer, UIRect rect, float opacity, float scaleFactor)
     {
         var color = FinalColor(opacity);
@@ -93,7 +151,22 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             return;
         }
 
+        var fits = Overflow == TextOverflow.ShrinkThenEllipsis && area.Width > 0f;
+        if (fits)
+        {
+            size = FittedSize(renderer, area.Width, size, scaleFactor * rect.MapScale.Y);
+        }
+
         var lines = _drawn.Break(renderer, Text, Wrap ? area.Width : float.PositiveInfinity, size);
+        if (fits)
+        {
+            // The cache keeps the shortened lines, so this finds them fitting from the next frame on.
+            for (var i = 0; i < lines.Count; i++)
+            {
+                lines[i] = Shorten(renderer, lines[i], area.Width, size);
+            }
+        }
+
         var lineHeight = size * LineSpacing;
         var blockHeight = (lineHeight * (lines.Count - 1)) + size;
         var column = (int)Alignment % 3;

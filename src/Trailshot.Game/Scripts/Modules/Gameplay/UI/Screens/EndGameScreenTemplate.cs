@@ -61,6 +61,8 @@ public static class EndGameScreenTemplate
         view.playerIcon.Sprite = EndGameArt.Avatar(disc);
         view.playerName = GearUIKit.Text(panel, "Name", string.Empty, GearUIStyle.Heading, GearUIStyle.Text)
             .At(GearUIKit.TopLeft, new Vector2(290f, -60f), new Vector2(640f, 80f));
+        view.playerName.Wrap = false;
+        view.playerName.Overflow = TextOverflow.ShrinkThenEllipsis;
         var trophy = GearUIKit.Picture(panel, "TrophyIcon", GearUIKit.TopLeft, new Vector2(290f, -160f), new Vector2(80f, 80f));
         trophy.Sprite = EndGameArt.Trophy();
         view.trophiesAmount = GearUIKit.Text(panel, "Trophies", "0", GearUIStyle.Heading, GearUIStyle.Accent)

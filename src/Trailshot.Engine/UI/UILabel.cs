@@ -9,6 +9,9 @@ namespace Trailshot.Engine.UI;
 /// </summary>
 public sealed class UILabel : UIGraphic, ILayoutElement
 {
+    // The rim is the text drawn at eight points round it, the diagonals pulled in to keep it even.
+    private static readonly (float X, float Y)[] RimOffsets = [(1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
+
     private readonly TextLineCache _drawn = new();
     private readonly TextLineCache _measured = new();
     private readonly float[] _preferred = new float[2];
@@ -38,6 +41,12 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     public float MinFontSize { get; set; }
 
     public const string Ellipsis = "…";
+
+    /// <summary>A rim of this colour round every letter, so light text reads over light and dark alike; clear draws none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The rim's width in reference units.</summary>
+    public float OutlineWidth { get; set; } = 3f;
 
     /// <summary>The lines the label was last drawn as (after wrapping).</summary>
     public IReadOnlyList<string> Lines => _drawn.Lines;
@@ -167,6 +176,9 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             }
         }
 
+        // The rim fades with the letters.
+        var outline = OutlineColor.Faded(color.A / 255f);
+        var rim = OutlineWidth * scaleFactor * rect.MapScale.Y;
         var lineHeight = size * LineSpacing;
         var blockHeight = (lineHeight * (lines.Count - 1)) + size;
         var column = (int)Alignment % 3;
@@ -188,7 +200,16 @@ public sealed class UILabel : UIGraphic, ILayoutElement
                 1 => area.X + ((area.Width - width) / 2f),
                 _ => area.Right - width,
             };
-            renderer.DrawText(line, new Vector2(left, top + (i * lineHeight)), new TextStyle(size, color));
+            var at = new Vector2(left, top + (i * lineHeight));
+            if (outline.A > 0 && rim > 0f)
+            {
+                foreach (var (dx, dy) in RimOffsets)
+                {
+                    renderer.DrawText(line, at + new Vector2(dx * rim, dy * rim), new TextStyle(size, outline));
+                }
+            }
+
+            renderer.DrawText(line, at, new TextStyle(size, color));
         }
     }
 }

@@ -18,6 +18,8 @@ public static class AimOverlayTemplate
     private const float LensRadius = 236f / 256f;
     private const float GlowSize = ScopeSize * 1.35f;
 
+    public static readonly Color DamageOutline = new(18, 14, 10);
+
     // Far enough past the scope to cover any screen wherever the scope is dragged.
     private const float Surround = 4000f;
 
@@ -90,6 +92,9 @@ public static class AimOverlayTemplate
         view.textContainer = text;
         view.damageText = GearUIKit.Text(text.Transform, "Damage", "0", GearUIStyle.Title + 24f, Color.White, TextAlignment.MiddleCenter);
         view.damageText.RectTransform!.Stretch();
+        // Light letters in a dark rim read at a glance over a dark animal and a bright sky alike.
+        view.damageText.OutlineColor = DamageOutline;
+        view.damageText.OutlineWidth = 5f;
 
         var shotType = GearUIKit.Picture(rect.Transform, "ShotType", GearUIKit.Centre, new Vector2(0f, 280f), new Vector2(520f, 150f));
         view.imgShotType = shotType.Hidden();

@@ -106,16 +106,30 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             return _fitSize;
         }
 
+        var smallest = MathF.Min(size, (MinFontSize > 0f ? MinFontSize : FontSize * 0.6f) * scale);
+        var fitted = size;
+        var widest = Widest(renderer, width, fitted);
+
+        // Text does not grow quite in step with its size (spacing, hinting): step down until it fits.
+        for (var i = 0; i < 8 && widest > width && fitted > smallest; i++)
+        {
+            fitted = MathF.Max(smallest, MathF.Min(fitted * 0.98f, fitted * width / widest));
+            widest = Widest(renderer, width, fitted);
+        }
+
+        (_fitText, _fitWidth, _fitBase, _fitSize) = (Text, width, size, fitted);
+        return _fitSize;
+    }
+
+    private float Widest(IRenderer renderer, float width, float size)
+    {
         var widest = 0f;
         foreach (var line in _drawn.Break(renderer, Text, Wrap ? width : float.PositiveInfinity, size))
         {
             widest = MathF.Max(widest, renderer.MeasureText(line, size).X);
         }
 
-        var smallest = (MinFontSize > 0f ? MinFontSize : FontSize * 0.6f) * scale;
-        (_fitText, _fitWidth, _fitBase) = (Text, width, size);
-        _fitSize = widest <= width ? size : MathF.Max(MathF.Min(size, smallest), size * width / widest);
-        return _fitSize;
+        return widest;
     }
 
     // The longest start of the line that fits with "…" after it.

@@ -94,8 +94,8 @@ public class BulletBehaviour : Component
 
         // The round alone is a dot of a few pixels at hunting distance; the tracer shows where it goes.
         var tracer = new SceneObject("Tracer", o.Transform) { Layer = Layers.IgnoreRaycast }.AddComponent<BulletTracer>();
-        tracer.core = TracerPart(tracer.Transform, "TracerCore", new Color(255, 246, 200), 1f);
-        tracer.halo = TracerPart(tracer.Transform, "TracerHalo", new Color(255, 150, 40), 0.4f);
+        tracer.core = TracerPart(tracer.Transform, "TracerCore", new Color(255, 252, 225), 1f);
+        tracer.halo = TracerPart(tracer.Transform, "TracerHalo", new Color(255, 190, 70), 0.3f);
         return bullet;
     });
 

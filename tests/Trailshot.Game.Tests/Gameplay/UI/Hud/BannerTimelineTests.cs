@@ -1,48 +1,31 @@
-using HumanizedMultiplayer;
-using Networking;
 using Scripts.General;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
-using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
-using Trailshot.Engine.Services;
+using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.Gameplay.UI.Hud;
 
 /// <summary>The banners of a match that plays itself from the real start-up, frame by frame.</summary>
 public sealed class BannerTimelineTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("trailshot-banners-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly StartUpHost _startUp = new("trailshot-banners-");
 
-    public BannerTimelineTests()
-    {
-        StaticState.ResetAll();
-        _host = new HeadlessHost();
-        _host.Runtime.Services = EngineServices.Create(["--data-dir", _folder], _ => null, _host.Runtime.Log, assetsFolder: AssetsFolder.Find());
-        NetworkRequestSenderAndReceiver.baseUrl = string.Empty;
-        GameSetup.Register(_host.Runtime);
-        HM_HumanizedMultiplayerManager.InitializeGameRecorder();
-    }
+    private HeadlessHost Host => _startUp.Host;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        StaticState.ResetAll();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _startUp.Dispose();
 
     [Fact]
     public void Banners_come_one_at_a_time_and_the_first_only_after_the_loading_screen_has_gone()
     {
-        AutoplayMatch.Enable(_host.Runtime);
-        _host.Runtime.Scenes.LoadScene(GameSetup.SceneToLoad(GameplayScene.SceneName));
+        AutoplayMatch.Enable(Host.Runtime);
+        Host.Runtime.Scenes.LoadScene(GameSetup.SceneToLoad(GameplayScene.SceneName));
 
         var timeline = new List<(bool Loading, string[] Up)>();
         for (var i = 0; i < 60 * 90 && !AutoplayMatch.HasEnded && (GameplaySceneManager.Instance?.StageManager?.currentRoundIndex ?? 0) < 2; i++)
         {
-            _host.Step();
+            Host.Step();
             var loading = GameManager.Instance?.LoadingManager is { } manager && manager && manager.IsLoading;
             timeline.Add((loading, BannersUp()));
         }

@@ -12,9 +12,6 @@ public sealed class BannerQueue(Func<bool> isScreenCovered)
     private readonly List<SceneObject> banners = [];
     private readonly List<(SceneObject Banner, Action Show)> waiting = [];
 
-    /// <summary>Banners waiting for their turn.</summary>
-    public int Waiting => waiting.Count;
-
     /// <summary>Shows the banner now, or once the screen is clear; <paramref name="show"/> must activate it.</summary>
     public void Show(SceneObject banner, Action show)
     {

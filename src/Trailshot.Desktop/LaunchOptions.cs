@@ -21,10 +21,11 @@ public sealed record LaunchOptions
                               and settlement; print its result as one JSON line (with
                               --headless, then exit)
           --msaa on|off       4x multisampling; by default off under software OpenGL, on otherwise
+          --window WxH        open the window at this size (540x960 unless given)
           --help              show this
         """;
 
-    private static readonly HashSet<string> Valued = ["--screenshot", "--frames", "--scene", "--data-dir", Desktop.Multisampling.OptionName];
+    private static readonly HashSet<string> Valued = ["--screenshot", "--frames", "--scene", "--data-dir", Desktop.Multisampling.OptionName, "--window"];
     private static readonly HashSet<string> Switches = ["--headless", "--autoplay", "--help", "-h"];
 
     /// <summary>Absolute path of the PNG to write after the last frame.</summary>
@@ -47,6 +48,9 @@ public sealed record LaunchOptions
 
     /// <summary>On or off as asked with --msaa; null leaves it to the GL renderer.</summary>
     public bool? Multisampling { get; init; }
+
+    /// <summary>The window's size in pixels; null keeps the portrait default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Parses the arguments; gives null and a message when they make no sense.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string error)
@@ -100,6 +104,17 @@ public sealed record LaunchOptions
             return null;
         }
 
+        (int, int)? window = null;
+        if (values.TryGetValue("--window", out var windowText))
+        {
+            window = ParseSize(windowText);
+            if (window is null)
+            {
+                error = $"--window needs a size such as 800x600, not '{windowText}'";
+                return null;
+            }
+        }
+
         var headless = switches.Contains("--headless");
         var screenshot = values.GetValueOrDefault("--screenshot");
         if (headless && screenshot is not null)
@@ -136,7 +151,20 @@ public sealed record LaunchOptions
             Autoplay = autoplay,
             ShowHelp = switches.Contains("--help") || switches.Contains("-h"),
             Multisampling = multisampling,
+            WindowSize = window,
         };
+    }
+
+    // "800x600": two whole numbers of at least 1.
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width > 0 && height > 0
+            ? (width, height)
+            : null;
     }
 
     // Accepts both "--scene Demo" and "--scene=Demo".

@@ -26,7 +26,7 @@ public static class WindowLauncher
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var choice = Multisampling.BeforeWindow(options.Multisampling, Environment.GetEnvironmentVariable);
         var multisampled = choice ?? false;
-        if (!OpenWindow(multisampled))
+        if (!OpenWindow(multisampled, options.WindowSize ?? (Width, Height)))
         {
             return Program.ExitFailure;
         }
@@ -37,7 +37,7 @@ public static class WindowLauncher
         {
             Raylib.CloseWindow();
             multisampled = true;
-            if (!OpenWindow(multisampled))
+            if (!OpenWindow(multisampled, options.WindowSize ?? (Width, Height)))
             {
                 return Program.ExitFailure;
             }
@@ -55,10 +55,10 @@ public static class WindowLauncher
         }
     }
 
-    private static bool OpenWindow(bool multisample)
+    private static bool OpenWindow(bool multisample, (int Width, int Height) size)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(Width, Height, Title);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (Raylib.IsWindowReady())
         {
             return true;
@@ -82,7 +82,7 @@ public static class WindowLauncher
         // Disposed before the device closes; without a device the player stays silent.
         using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
         runtime.Feature<AudioPlayer>().Backend = audioBackend;
-        runtime.Log.Info($"Window {Width} x {Height}, {graphics}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
+        runtime.Log.Info($"Window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, {graphics}, font {renderer.FontSource}, audio {(audio.IsReady ? "on" : "off (no device)")}.");
         Raylib.SetTargetFPS(runtime.Time.TargetFrameRate);
         var typing = new RaylibTextInputSource();
         runtime.Feature<UIEventSystem>().TextInput = typing;

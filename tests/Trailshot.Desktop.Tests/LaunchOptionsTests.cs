@@ -45,4 +45,21 @@ public sealed class LaunchOptionsTests
 
         Assert.Equal((string.Empty, "--odd", true), (error, options!.Scene, options.Headless));
     }
+
+    [Theory]
+    [InlineData(new[] { "--window", "800x600" }, 800, 600)]
+    [InlineData(new[] { "--window=1920X1080" }, 1920, 1080)]
+    public void The_window_option_sets_the_windows_size(string[] args, int width, int height) =>
+        Assert.Equal((width, height), LaunchOptions.Parse(args, _ => null, out _)!.WindowSize);
+
+    [Theory]
+    [InlineData("800")]
+    [InlineData("0x600")]
+    [InlineData("800x-1")]
+    [InlineData("wide")]
+    public void A_window_size_that_is_not_two_whole_numbers_is_refused(string size)
+    {
+        Assert.Null(LaunchOptions.Parse(["--window", size], _ => null, out var error));
+        Assert.Contains("--window", error);
+    }
 }

@@ -68,6 +68,11 @@ internal static class UILayoutPass
             var span = rect.AnchorMax.Get(axis) - rect.AnchorMin.Get(axis);
             rect.ArrangedSize = rect.ArrangedSize.With(axis, (parentSize.Get(axis) * span) + rect.SizeDelta.Get(axis));
             child.GetComponent<UILayoutGroup>()?.ArrangeIfActive(axis);
+            if (axis == 1)
+            {
+                child.GetComponent<UIScaleToFit>()?.Fit(rect, parentSize);
+            }
+
             ArrangeChildren(child.Transform, rect.ArrangedSize, axis);
         }
     }

@@ -8,6 +8,7 @@ using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.HunterModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Spatial;
 using Xunit;
 
@@ -27,6 +28,20 @@ public sealed class HunterModelTests : IDisposable
     {
         _host.Dispose();
         StaticState.ResetAll();
+    }
+
+    [Fact]
+    public void The_hunter_in_the_match_wears_the_jacket_vest_and_cap_of_the_gear_screens_picture()
+    {
+        var model = HunterModelBuilder.Template(HunterType.Chase).Instantiate();
+        var picture = HunterPortraitPainter.PaintKneeUp("hunter", 320);
+
+        Color Part(string name) => model.GetComponentsInChildren<MeshRenderer>().Single(r => r.SceneObject.Name == name).Color;
+        bool Painted(Color c) => Enumerable.Range(0, picture.Pixels.Length / 4).Any(i =>
+            picture.Pixels[i * 4] == c.R && picture.Pixels[(i * 4) + 1] == c.G && picture.Pixels[(i * 4) + 2] == c.B);
+
+        Assert.Equal((HunterLook.Jacket, HunterLook.Vest, HunterLook.Cap), (Part("Jacket"), Part("Vest"), Part("Cap")));
+        Assert.True(Painted(HunterLook.Jacket) && Painted(HunterLook.Vest) && Painted(HunterLook.Cap) && Painted(HunterLook.Beard));
     }
 
     [Fact]

@@ -30,6 +30,23 @@ public sealed class AimViewTests : IDisposable
     }
 
     [Fact]
+    public void The_shot_glow_is_brightest_on_the_lens_rim_and_clear_at_the_edge_of_its_picture()
+    {
+        var image = View.shotGlowCanvasGroup!.GetComponent<Trailshot.Engine.UI.UIImage>()!;
+        var glow = image.Sprite!;
+        var scope = View.rectTransformOfView!.SizeDelta.X;
+        int Alpha(int x, int y) => glow.Pixels[(((y * glow.Width) + x) * 4) + 3];
+
+        var edge = Enumerable.Range(0, glow.Width).SelectMany(i => new[] { Alpha(i, 0), Alpha(i, glow.Height - 1), Alpha(0, i), Alpha(glow.Width - 1, i) });
+        Assert.All(edge, a => Assert.Equal(0, a));
+
+        // The lens's rim lies at 236 / 256 of the scope picture's half size.
+        var rim = (int)((glow.Width / 2f) + (236f / 256f * scope / 2f / image.RectTransform!.SizeDelta.X * glow.Width));
+        Assert.True(Alpha(rim, glow.Height / 2) > 200);
+        Assert.Equal(0, Alpha(glow.Width / 2, glow.Height / 2));
+    }
+
+    [Fact]
     public void Initialize_shows_the_magnification_and_fades_the_overlay_in()
     {
         View.Initialize(5);

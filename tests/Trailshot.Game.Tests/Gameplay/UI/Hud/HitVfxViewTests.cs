@@ -67,6 +67,20 @@ public sealed class HitVfxViewTests : IDisposable
         Assert.Equal(colour, View.damageText!.Color.WithAlpha(1f).ToHex());
     }
 
+    [Fact]
+    public void The_damage_number_is_drawn_in_light_letters_inside_a_dark_rim()
+    {
+        View.AnimateVfx(42, 1f, ScoreShotType.Great, 0.05f, Vector3.Zero);
+        _fixture.Host.StepSeconds(0.6f);
+
+        var drawn = _fixture.Host.Renderer.LastFrame.Where(r => r.Kind == DrawKind.Text && r.Name == "42").ToList();
+        var fill = drawn[^1];
+        Assert.Equal(9, drawn.Count);
+        Assert.True(fill.Color is { R: > 230, G: > 230, B: > 230, A: > 200 }, $"the number is {fill.Color.ToHex()}");
+        Assert.All(drawn.SkipLast(1), rim => Assert.True(rim.Color is { R: < 40, G: < 40, B: < 40 } && rim.Color.A == fill.Color.A, $"a rim of {rim.Color.ToHex()}"));
+        Assert.Equal(8, drawn.SkipLast(1).Select(r => (r.Rect.X, r.Rect.Y)).Where(p => p != (fill.Rect.X, fill.Rect.Y)).Distinct().Count());
+    }
+
     [Theory]
     [InlineData(ScoreShotType.OneShot, true)]
     [InlineData(ScoreShotType.Good, false)]

@@ -138,6 +138,12 @@ public sealed class MatchHudTests : IDisposable
                 _match.Host.StepSeconds(0.5f);
             }
 
+            // A turn's banner waits for the time's-up notice of the turn before to go.
+            for (var i = 0; i < 300 && !Ui.playerRoundBanner!.SceneObject.ActiveSelf && !Ui.opponentRoundBanner!.SceneObject.ActiveSelf; i++)
+            {
+                _match.Host.Step();
+            }
+
             seen.Add((_match.Stage.isHumanPlayerTurn, Ui.enemyTurnVignette!.ActiveSelf, Ui.opponentRoundBanner!.SceneObject.ActiveSelf, Ui.RoundView!.txtCurrentRound!.Text));
             _match.FinishTurnBanner();
             _match.Escape();
@@ -176,9 +182,8 @@ public sealed class MatchHudTests : IDisposable
     [Fact]
     public void Hiding_the_top_of_the_display_leaves_the_banners_and_the_vignette_alone()
     {
-        Ui.ShowRoundBanner(1);
-        Ui.ShowEnemyRoundVignette(true);
         Ui.ShowTimesUpAnimated();
+        Ui.ShowEnemyRoundVignette(true);
 
         Ui.HideTopUI();
 
@@ -189,8 +194,12 @@ public sealed class MatchHudTests : IDisposable
         Assert.False(Ui.vsImage!.ActiveSelf);
         Assert.False(Ui.gunInfoView!.SceneObject.ActiveSelf);
         Assert.True(Ui.timesUpContainer!.SceneObject.ActiveSelf);
-        Assert.True(Ui.playerRoundBanner!.SceneObject.ActiveSelf || Ui.opponentRoundBanner!.SceneObject.ActiveSelf);
         Assert.True(Ui.enemyTurnVignette!.ActiveSelf);
+
+        _match.Host.StepSeconds(3f);
+        Ui.ShowRoundBanner(1);
+        Ui.HideTopUI();
+        Assert.True(Ui.playerRoundBanner!.SceneObject.ActiveSelf || Ui.opponentRoundBanner!.SceneObject.ActiveSelf);
     }
 
     [Fact]

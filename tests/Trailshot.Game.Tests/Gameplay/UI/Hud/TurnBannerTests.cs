@@ -52,6 +52,7 @@ public sealed class TurnBannerTests : IDisposable, IObserver<OnTurnViewFinishLis
         Ui.ShowRoundBanner(2);
         Assert.Equal("ROUND 2", Ui.playerRoundBanner!.roundText!.Text);
         Assert.Equal(_match.Record.GetPlayerName(), Ui.playerRoundBanner.playerNameText!.Text);
+        _match.Host.StepSeconds(3f);
 
         _match.Stage.isHumanPlayerTurn = false;
         Ui.ShowRoundBanner(2);
@@ -116,5 +117,38 @@ public sealed class TurnBannerTests : IDisposable, IObserver<OnTurnViewFinishLis
         _match.Host.StepSeconds(1.6f);
 
         Assert.False(container.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turn_banner_asked_for_while_a_notice_is_up_comes_up_only_after_the_notice_has_gone(bool noAmmo)
+    {
+        var notice = noAmmo ? Ui.noAmmoContainer!.SceneObject : Ui.timesUpContainer!.SceneObject;
+        var banner = Ui.opponentRoundBanner!.SceneObject;
+        _match.Stage.isHumanPlayerTurn = false;
+        if (noAmmo)
+        {
+            Ui.ShowNoAmmoAnimated();
+        }
+        else
+        {
+            Ui.ShowTimesUpAnimated();
+        }
+
+        Ui.ShowRoundBanner(3);
+        var timeline = new List<(bool Notice, bool Banner)>();
+        for (var i = 0; i < 60 * 8; i++)
+        {
+            timeline.Add((notice.ActiveSelf, banner.ActiveSelf));
+            _match.Host.Step();
+        }
+
+        Assert.DoesNotContain((true, true), timeline);
+        var lastNotice = timeline.FindLastIndex(t => t.Notice);
+        var firstBanner = timeline.FindIndex(t => t.Banner);
+        Assert.InRange(firstBanner, lastNotice + 1, lastNotice + 2);
+        Assert.Equal("ROUND 3", Ui.opponentRoundBanner!.roundText!.Text);
+        Assert.Equal(1, _finished);
     }
 }

@@ -117,6 +117,41 @@ public sealed class HuntingReportScreenTests : IDisposable
         Assert.Single(_s.Host.Runtime.FindObjectsOfType<EndGameScreen>());
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_whole_report_fits_the_window_and_continue_covers_no_row(int width, int height)
+    {
+        _s.Host.Renderer.ScreenSize = new System.Numerics.Vector2(width, height);
+        Rounds(_s.Player, (640, 1, true, 280f), (410, 1, false, 200f), (0, 2, false, 0f), (720, 1, true, 300f), (530, 2, false, 250f));
+        Rounds(_s.Locator.enemyGameStats!, (380, 1, false, 200f), (600, 1, true, 300f), (250, 2, false, 100f));
+
+        var report = Show();
+        _s.Host.StepSeconds(3f);
+
+        var screen = new Trailshot.Engine.Rendering.ScreenRect(0f, 0f, width, height);
+        var continueButton = report.continueButton!.GetComponent<UIRect>()!.DrawRect;
+        var drawn = _s.Host.Renderer.LastFrame.Where(r => r.Kind == Trailshot.Engine.Rendering.DrawKind.Text).ToList();
+        Assert.Contains(drawn, r => r.Name == HuntingReportScreenTemplate.ContinueCaption);
+        Assert.All(drawn, r => Assert.True(Inside(r.Rect, screen), $"'{r.Name}' at {r.Rect} leaves the window"));
+        Assert.All(drawn.Where(r => r.Name != HuntingReportScreenTemplate.ContinueCaption), r => Assert.False(Overlap(r.Rect, continueButton), $"CONTINUE covers '{r.Name}'"));
+
+        var blocks = report.Rows.Select(r => r.GetComponent<UIRect>()!.DrawRect).Append(continueButton).ToList();
+        Assert.Equal(6, blocks.Count);
+        for (var i = 0; i + 1 < blocks.Count; i++)
+        {
+            Assert.True(blocks[i].Bottom <= blocks[i + 1].Y + 0.01f, $"block {i} runs into block {i + 1}");
+        }
+    }
+
+    private static bool Inside(Trailshot.Engine.Rendering.ScreenRect r, Trailshot.Engine.Rendering.ScreenRect screen) =>
+        r.X >= screen.X - 0.5f && r.Y >= screen.Y - 0.5f && r.Right <= screen.Right + 0.5f && r.Bottom <= screen.Bottom + 0.5f;
+
+    private static bool Overlap(Trailshot.Engine.Rendering.ScreenRect a, Trailshot.Engine.Rendering.ScreenRect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
     private static void Rounds(PlayerGameStats side, params (int Score, int Ammo, bool Vital, float Precision)[] rounds)
     {
         for (var i = 0; i < rounds.Length; i++)

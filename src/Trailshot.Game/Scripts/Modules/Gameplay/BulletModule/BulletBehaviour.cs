@@ -91,8 +91,22 @@ public class BulletBehaviour : Component
         bullet.bulletMesh.Mesh = Primitives.Cylinder;
         bullet.bulletMesh.Color = new Color(214, 170, 80);
         bullet.initialScaleMultiplyer = 1.5f;
+
+        // The round alone is a dot of a few pixels at hunting distance; the tracer shows where it goes.
+        var tracer = new SceneObject("Tracer", o.Transform) { Layer = Layers.IgnoreRaycast }.AddComponent<BulletTracer>();
+        tracer.core = TracerPart(tracer.Transform, "TracerCore", new Color(255, 252, 225), 1f);
+        tracer.halo = TracerPart(tracer.Transform, "TracerHalo", new Color(255, 190, 70), 0.3f);
         return bullet;
     });
+
+    private static MeshRenderer TracerPart(Transform parent, string name, Color colour, float opacity)
+    {
+        var part = new SceneObject(name, parent) { Layer = Layers.IgnoreRaycast }.AddComponent<MeshRenderer>();
+        part.Mesh = Primitives.Sphere;
+        part.Color = colour;
+        part.Opacity = opacity;
+        return part;
+    }
 
     public bool HasHitAnything => hasHitBrain || hasHitBrainYellow || hasHitHeart || hasHitHeartYellow || hasHit;
 

@@ -1,13 +1,17 @@
 using System.Text.Json.Serialization;
 using Scripts.Modules.Gameplay.Gear.Data;
+using Scripts.Modules.Gameplay.UI.Hud;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Logging;
 using Trailshot.Engine.Rendering;
 
 namespace Scripts.Modules.Gameplay.ScoreModule;
 
-/// <summary>The scoring tuning: the kill multiplier per bullets used, and the pictures of the shot classes.</summary>
-public class ScoreData : IValidatable
+/// <summary>
+/// The scoring tuning: the kill multiplier per bullets used, and the pictures of the shot classes. The
+/// data file holds no pictures: each class gets its lettered title when the file is read.
+/// </summary>
+public class ScoreData : IValidatable, IJsonOnDeserialized
 {
     /// <summary>Entry k is the kill multiplier when the kill took k + 1 bullets; the last serves for more.</summary>
     public List<float> animalScoreMultiplierByUsedBullets = [];
@@ -34,6 +38,8 @@ public class ScoreData : IValidatable
 
         return entry.sprite;
     }
+
+    public void OnDeserialized() => ShotTypeArt.AddMissingTo(this);
 
     // An empty table cannot serve a kill; refuse it when it loads rather than in the middle of a match.
     public IEnumerable<string> Validate()

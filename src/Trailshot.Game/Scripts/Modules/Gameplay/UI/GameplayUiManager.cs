@@ -41,6 +41,10 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     private Tween? noAmmoTween;
     private Tween? timesUpTween;
 
+    // The turn banners and the two notices share the middle of the screen: one at a time, and none
+    // under the loading screen's fade.
+    private readonly BannerQueue banners = new(IsLoadingScreenUp);
+
     public PreHuntPopUp? PreHuntPopupInstance { get; set; }
 
     public Canvas? MainCanvas => mainCanvas;
@@ -101,21 +105,25 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
         if (GameplaySceneManager.Instance?.StageManager is { isHumanPlayerTurn: true })
         {
             ShowPlayerRoundBanner(roundNumber);
-            SetActive(enemyTurnVignette, false);
         }
         else
         {
             ShowOpponentRoundBanner(roundNumber);
-            SetActive(enemyTurnVignette, true);
         }
     }
 
+    // The vignette marks the opponent's turn from its banner on, so it comes and goes with the banner.
     public void ShowPlayerRoundBanner(int roundNumber)
     {
         if (playerRoundBanner != null)
         {
-            playerRoundBanner!.SceneObject.SetActive(true);
-            playerRoundBanner.Initialize(roundNumber);
+            var banner = playerRoundBanner!;
+            banners.Show(banner.SceneObject, () =>
+            {
+                SetActive(enemyTurnVignette, false);
+                banner.SceneObject.SetActive(true);
+                banner.Initialize(roundNumber);
+            });
         }
     }
 
@@ -123,8 +131,13 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     {
         if (opponentRoundBanner != null)
         {
-            opponentRoundBanner!.SceneObject.SetActive(true);
-            opponentRoundBanner.Initialize(roundNumber);
+            var banner = opponentRoundBanner!;
+            banners.Show(banner.SceneObject, () =>
+            {
+                SetActive(enemyTurnVignette, true);
+                banner.SceneObject.SetActive(true);
+                banner.Initialize(roundNumber);
+            });
         }
     }
 
@@ -132,14 +145,26 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
     public virtual void ShowNoAmmoAnimated()
     {
-        noAmmoTween?.Kill();
-        noAmmoTween = PopBanner(noAmmoContainer, BannerWait);
+        if (noAmmoContainer != null)
+        {
+            banners.Show(noAmmoContainer!.SceneObject, () =>
+            {
+                noAmmoTween?.Kill();
+                noAmmoTween = PopBanner(noAmmoContainer, BannerWait);
+            });
+        }
     }
 
     public virtual void ShowTimesUpAnimated()
     {
-        timesUpTween?.Kill();
-        timesUpTween = PopBanner(timesUpContainer, 0f);
+        if (timesUpContainer != null)
+        {
+            banners.Show(timesUpContainer!.SceneObject, () =>
+            {
+                timesUpTween?.Kill();
+                timesUpTween = PopBanner(timesUpContainer, 0f);
+            });
+        }
     }
 
     public virtual void ShowEnemyRoundWarning()
@@ -162,6 +187,10 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
         SetActive(vsImage, false);
     }
+
+    protected override void Update() => banners.Pump();
+
+    private static bool IsLoadingScreenUp() => GameManager.Instance?.LoadingManager is { } loading && loading && loading.IsLoading;
 
     private static List<AnimalData> TourAnimals()
     {

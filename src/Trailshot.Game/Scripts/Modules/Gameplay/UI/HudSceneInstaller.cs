@@ -26,10 +26,6 @@ public static class HudSceneInstaller
         var aimView = AimOverlayTemplate.BuildAimView(aimArea.Transform);
         var hitVfx = AimOverlayTemplate.BuildHitVfx(aimArea.Transform);
         hitVfx.scoreData = locator.scoreManager?.scoreData;
-        if (hitVfx.scoreData is not null)
-        {
-            ShotTypeArt.AddMissingTo(hitVfx.scoreData);
-        }
         manager.aimCanvas = aimCanvas;
         manager.hitVfxView = hitVfx;
 

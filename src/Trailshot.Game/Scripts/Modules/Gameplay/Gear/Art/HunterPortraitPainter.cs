@@ -5,10 +5,10 @@ namespace Scripts.Modules.Gameplay.Gear.Art;
 /// <summary>Paints the hunter: a head portrait for cards and reports, a knee-up figure for the inventory.</summary>
 public static class HunterPortraitPainter
 {
-    private static readonly Color Skin = Color.FromHex("#D9A77E");
-    private static readonly Color Beard = Color.FromHex("#5A3E2B");
-    private static readonly Color Jacket = Color.FromHex("#4F6B5C");
-    private static readonly Color Trousers = Color.FromHex("#3B4A42");
+    private static readonly Color Skin = HunterLook.Skin;
+    private static readonly Color Beard = HunterLook.Beard;
+    private static readonly Color Jacket = HunterLook.Jacket;
+    private static readonly Color Trousers = HunterLook.Trousers;
 
     public static Sprite PaintHead(string name, int size)
     {
@@ -32,9 +32,9 @@ public static class HunterPortraitPainter
         canvas.FillPolygon(f.Points((0.34f, 0.66f), (0.49f, 0.66f), (0.48f, 1f), (0.33f, 1f)), Trousers);
         canvas.FillPolygon(f.Points((0.51f, 0.66f), (0.66f, 0.66f), (0.67f, 1f), (0.52f, 1f)), Trousers);
         canvas.FillRoundedRectangle(f.X(0.28f), f.Y(0.33f), f.W(0.44f), f.H(0.37f), f.W(0.08f), Jacket);
-        canvas.FillPolygon(f.Points((0.34f, 0.35f), (0.45f, 0.35f), (0.5f, 0.45f), (0.55f, 0.35f), (0.66f, 0.35f), (0.66f, 0.62f), (0.34f, 0.62f)), GearArtStyle.Accent);
-        canvas.FillRoundedRectangle(f.X(0.38f), f.Y(0.47f), f.W(0.08f), f.H(0.05f), f.W(0.01f), GearArtStyle.Accent.Shaded(0.8f));
-        canvas.FillRoundedRectangle(f.X(0.54f), f.Y(0.47f), f.W(0.08f), f.H(0.05f), f.W(0.01f), GearArtStyle.Accent.Shaded(0.8f));
+        canvas.FillPolygon(f.Points((0.34f, 0.35f), (0.45f, 0.35f), (0.5f, 0.45f), (0.55f, 0.35f), (0.66f, 0.35f), (0.66f, 0.62f), (0.34f, 0.62f)), HunterLook.Vest);
+        canvas.FillRoundedRectangle(f.X(0.38f), f.Y(0.47f), f.W(0.08f), f.H(0.05f), f.W(0.01f), HunterLook.Vest.Shaded(0.8f));
+        canvas.FillRoundedRectangle(f.X(0.54f), f.Y(0.47f), f.W(0.08f), f.H(0.05f), f.W(0.01f), HunterLook.Vest.Shaded(0.8f));
         canvas.DrawLine(f.P(0.3f, 0.38f), f.P(0.22f, 0.62f), f.W(0.1f), Jacket.Shaded(0.9f));
         canvas.DrawLine(f.P(0.7f, 0.38f), f.P(0.78f, 0.62f), f.W(0.1f), Jacket.Shaded(0.9f));
         canvas.FillCircle(f.P(0.22f, 0.64f), f.W(0.05f), Skin);
@@ -56,7 +56,7 @@ public static class HunterPortraitPainter
         canvas.FillPolygon(f.Points((U(-0.22f), cy), (U(-0.2f), V(0.14f)), (U(-0.08f), V(0.26f)), (U(0.08f), V(0.26f)), (U(0.2f), V(0.14f)), (U(0.22f), cy), (U(0.14f), V(0.06f)), (U(-0.14f), V(0.06f))), Beard);
         canvas.FillCircle(f.P(U(-0.08f), V(-0.03f)), f.W(0.025f * s), GearArtStyle.Deep);
         canvas.FillCircle(f.P(U(0.08f), V(-0.03f)), f.W(0.025f * s), GearArtStyle.Deep);
-        canvas.FillPolygon(f.Points((U(-0.24f), V(-0.08f)), (U(-0.22f), V(-0.2f)), (U(-0.1f), V(-0.28f)), (U(0.1f), V(-0.28f)), (U(0.22f), V(-0.2f)), (U(0.24f), V(-0.08f))), GearArtStyle.Accent);
-        canvas.FillRoundedRectangle(f.X(U(-0.26f)), f.Y(V(-0.11f)), f.W(0.58f * s), f.H(0.05f * s), f.W(0.02f * s), GearArtStyle.Accent.Shaded(0.8f));
+        canvas.FillPolygon(f.Points((U(-0.24f), V(-0.08f)), (U(-0.22f), V(-0.2f)), (U(-0.1f), V(-0.28f)), (U(0.1f), V(-0.28f)), (U(0.22f), V(-0.2f)), (U(0.24f), V(-0.08f))), HunterLook.Cap);
+        canvas.FillRoundedRectangle(f.X(U(-0.26f)), f.Y(V(-0.11f)), f.W(0.58f * s), f.H(0.05f * s), f.W(0.02f * s), HunterLook.CapBand);
     }
 }

@@ -14,6 +14,12 @@ public static class AimOverlayTemplate
 {
     public const float ScopeSize = 900f;
 
+    // The lens's radius as a share of the scope picture's half size (see the scope's painting).
+    private const float LensRadius = 236f / 256f;
+    private const float GlowSize = ScopeSize * 1.35f;
+
+    public static readonly Color DamageOutline = new(18, 14, 10);
+
     // Far enough past the scope to cover any screen wherever the scope is dragged.
     private const float Surround = 4000f;
 
@@ -37,8 +43,9 @@ public static class AimOverlayTemplate
         Cover(scope.Transform, "Left", GearUIKit.Left, new Vector2(-Surround, 0f), new Vector2(Surround, ScopeSize), black);
         Cover(scope.Transform, "Right", GearUIKit.Right, new Vector2(Surround, 0f), new Vector2(Surround, ScopeSize), black);
 
-        var glow = GearUIKit.Picture(scope.Transform, "ShotGlow", GearUIKit.Centre, Vector2.Zero, new Vector2(ScopeSize, ScopeSize));
-        glow.Sprite = HudArt.Glow(new Color(255, 214, 140));
+        // Larger than the scope, so the glow's ring sits on the lens's rim and fades out inside its picture.
+        var glow = GearUIKit.Picture(scope.Transform, "ShotGlow", GearUIKit.Centre, Vector2.Zero, new Vector2(GlowSize, GlowSize));
+        glow.Sprite = HudArt.Glow(new Color(255, 214, 140), LensRadius * ScopeSize / GlowSize);
         view.shotGlowCanvasGroup = glow.SceneObject.AddComponent<UIGroup>();
         view.shotGlowCanvasGroup.Alpha = 0f;
 
@@ -85,6 +92,9 @@ public static class AimOverlayTemplate
         view.textContainer = text;
         view.damageText = GearUIKit.Text(text.Transform, "Damage", "0", GearUIStyle.Title + 24f, Color.White, TextAlignment.MiddleCenter);
         view.damageText.RectTransform!.Stretch();
+        // Light letters in a dark rim read at a glance over a dark animal and a bright sky alike.
+        view.damageText.OutlineColor = DamageOutline;
+        view.damageText.OutlineWidth = 5f;
 
         var shotType = GearUIKit.Picture(rect.Transform, "ShotType", GearUIKit.Centre, new Vector2(0f, 280f), new Vector2(520f, 150f));
         view.imgShotType = shotType.Hidden();

@@ -61,6 +61,8 @@ public static class BannerTemplate
             .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(TurnSize.X, 110f));
         player = GearUIKit.Text(box.Transform, "Name", string.Empty, GearUIStyle.Heading, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.BottomCentre, new Vector2(0f, 28f), new Vector2(TurnSize.X - 60f, 70f));
+        player.Wrap = false;
+        player.Overflow = TextOverflow.ShrinkThenEllipsis;
         banner.Hidden();
         return banner;
     }

@@ -83,12 +83,16 @@ public static class HudArt
         return color.Faded(coverage);
     }));
 
-    /// <summary>A soft glow that is strongest on a ring and fades inward and outward.</summary>
-    public static Sprite Glow(Color color, int size = 256) => Cache.GetOrPaint($"glow {size} {color.ToHex()}", () => SpritePainter.Shade("glow", size, size, (x, y) =>
+    /// <summary>
+    /// A soft glow strongest on a ring at <paramref name="ring"/> of its radius, fading to nothing inward
+    /// and before the picture's edge, so it is round however it is drawn.
+    /// </summary>
+    public static Sprite Glow(Color color, float ring = 0.7f, int size = 256) => Cache.GetOrPaint($"glow {size} {ring} {color.ToHex()}", () => SpritePainter.Shade("glow", size, size, (x, y) =>
     {
         var c = (size - 1) / 2f;
         var r = MathF.Sqrt(((x - c) * (x - c)) + ((y - c) * (y - c))) / c;
-        var a = MathF.Max(0f, 1f - (MathF.Abs(r - 0.9f) / 0.25f));
+        var spread = 0.95f * MathF.Min(ring, 1f - ring);
+        var a = MathF.Max(0f, 1f - (MathF.Abs(r - ring) / spread));
         return color.Faded(a * a);
     }));
 

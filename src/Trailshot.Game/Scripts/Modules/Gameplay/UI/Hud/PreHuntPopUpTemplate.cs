@@ -29,7 +29,10 @@ public static class PreHuntPopUpTemplate
 
         var shade = GearUIKit.Shade(root.Transform);
         shade.PointerTarget = false;
-        var panel = GearUIKit.Box(root.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, PanelSize, 44f, GearUIStyle.Panel, GearUIStyle.PanelSunken, GearUIStyle.AccentDark, 4f);
+        // The entrance scales the panel; its holder scales it whole into a short or wide window.
+        var holder = UIBuilder.Element(root.Transform, "PanelFit").Place(GearUIKit.Centre, Vector2.Zero, PanelSize);
+        holder.SceneObject.AddComponent<UIScaleToFit>();
+        var panel = GearUIKit.Box(holder.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, PanelSize, 44f, GearUIStyle.Panel, GearUIStyle.PanelSunken, GearUIStyle.AccentDark, 4f);
         panel.PointerTarget = false;
 
         GearUIKit.Text(panel.Transform, "Title", "TODAY'S HUNT", GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)

@@ -49,11 +49,10 @@ public static class ScorePanelTemplate
         var textLeft = Clock + 34f;
         var alignment = isPlayer ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight;
         var width = Size.X - textLeft - 20f;
-        // Long names are cut at the panel's edge rather than running over the "versus" disc.
-        var nameClip = UIBuilder.Element(panel.Transform, "NameClip").At(corner, new Vector2(side * textLeft, -18f), new Vector2(width, 50f));
-        nameClip.SceneObject.AddComponent<UIRectMask>();
-        view.txtName = GearUIKit.Text(nameClip.Transform, "Name", string.Empty, GearUIStyle.Small + 4f, GearUIStyle.Text, isPlayer ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight);
-        view.txtName.RectTransform!.Stretch();
+        // A long name shrinks and then ends in "…" rather than running over the "versus" disc.
+        view.txtName = Line(panel.Transform, "Name", corner, new Vector2(side * textLeft, -18f), width, 50f, GearUIStyle.Small + 4f, GearUIStyle.Text, alignment);
+        view.txtName.Wrap = false;
+        view.txtName.Overflow = TextOverflow.ShrinkThenEllipsis;
 
         var trophyRow = UIBuilder.Element(panel.Transform, "Trophies").At(corner, new Vector2(side * textLeft, -72f), new Vector2(width, 44f));
         var cup = GearUIKit.Picture(trophyRow.Transform, "Cup", edge, Vector2.Zero, new Vector2(38f, 38f));

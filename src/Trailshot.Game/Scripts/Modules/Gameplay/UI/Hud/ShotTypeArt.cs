@@ -6,8 +6,8 @@ using Trailshot.Engine.Rendering;
 namespace Scripts.Modules.Gameplay.UI.Hud;
 
 /// <summary>
-/// The titles of the two kill classes, "ONE SHOT!" and "PERFECT!", lettered by code in slanted strokes
-/// with a dark outline, for the scoring data when it brings no pictures of its own.
+/// The title of every shot class ("MISS", "GOOD", "GREAT!", "NICE!", "ONE SHOT!", "PERFECT!"), lettered
+/// by code in slanted strokes with a dark outline, for the scoring data when it brings no pictures of its own.
 /// </summary>
 public static class ShotTypeArt
 {
@@ -33,6 +33,11 @@ public static class ShotTypeArt
         ['F'] = [[4, 0, 0, 0, 0, 6], [0, 3, 3, 3]],
         ['C'] = [[4, 1, 3, 0, 1, 0, 0, 1, 0, 5, 1, 6, 3, 6, 4, 5]],
         ['!'] = [[2, 0, 2, 4], [2, 5.9f, 2, 6]],
+        ['M'] = [[0, 6, 0, 0, 2, 3, 4, 0, 4, 6]],
+        ['I'] = [[2, 0, 2, 6], [1, 0, 3, 0], [1, 6, 3, 6]],
+        ['G'] = [[4, 1, 3, 0, 1, 0, 0, 1, 0, 5, 1, 6, 3, 6, 4, 5, 4, 3, 2, 3]],
+        ['D'] = [[0, 0, 0, 6, 3, 6, 4, 5, 4, 1, 3, 0, 0, 0]],
+        ['A'] = [[0, 6, 0, 2, 2, 0, 4, 2, 4, 6], [0, 4, 4, 4]],
     };
 
     private static readonly Dictionary<ScoreShotType, Sprite> Cache = [];
@@ -45,10 +50,21 @@ public static class ShotTypeArt
         }
     });
 
-    /// <summary>Gives the scoring data a title for each kill class it has no picture for.</summary>
+    // Each class's words and the two colours its letters shade between, top to bottom.
+    private static readonly Dictionary<ScoreShotType, (string Text, string Top, string Bottom)> Looks = new()
+    {
+        [ScoreShotType.Miss] = ("MISS", "#E8E2DA", "#B04A3A"),
+        [ScoreShotType.Good] = ("GOOD", "#FFFFFF", "#A9C4D6"),
+        [ScoreShotType.Great] = ("GREAT!", "#FFFFFF", "#6FD6A0"),
+        [ScoreShotType.Nice] = ("NICE!", "#FFFFFF", "#6FC4FF"),
+        [ScoreShotType.OneShot] = ("ONE SHOT!", "#FFFFFF", "#8FE07A"),
+        [ScoreShotType.Perfect] = ("PERFECT!", "#FFC928", "#FF8A1E"),
+    };
+
+    /// <summary>Gives the scoring data a title for each shot class it has no picture for.</summary>
     public static void AddMissingTo(ScoreData data)
     {
-        foreach (var shot in new[] { ScoreShotType.OneShot, ScoreShotType.Perfect })
+        foreach (var shot in Enum.GetValues<ScoreShotType>())
         {
             if (!data.allScoreShotTypesAndTheirImages.Exists(e => e.shotType == shot))
             {
@@ -63,9 +79,8 @@ public static class ShotTypeArt
         {
             if (!Cache.TryGetValue(shot, out var sprite))
             {
-                sprite = shot == ScoreShotType.Perfect
-                    ? Letter("PERFECT!", Color.FromHex("#FFC928"), Color.FromHex("#FF8A1E"))
-                    : Letter("ONE SHOT!", Color.FromHex("#FFFFFF"), Color.FromHex("#8FE07A"));
+                var (text, top, bottom) = Looks[shot];
+                sprite = Letter(text, Color.FromHex(top), Color.FromHex(bottom));
                 Cache[shot] = sprite;
             }
 

@@ -25,10 +25,11 @@ public static class EndGameScreenTemplate
         screen.playerLoseBackground = EndGameArt.Backdrop(won: false);
         screen.backgroundImage = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched();
         screen.backgroundImage.Sprite = screen.playerWinBackground;
-        screen.tourNameText = GearUIKit.Text(root.Transform, "TourName", string.Empty, GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
+        var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
+        screen.tourNameText = GearUIKit.Text(frame, "TourName", string.Empty, GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -90f), new Vector2(960f, 110f));
 
-        var player = Panel(root.Transform, "PlayerPanel", new Vector2(0f, 330f), new Vector2(980f, 620f));
+        var player = Panel(frame, "PlayerPanel", new Vector2(0f, 330f), new Vector2(980f, 620f));
         screen.endGamePlayerView = player.SceneObject.AddComponent<EndGamePlayerView>();
         Side(screen.endGamePlayerView, player.Transform, GearUIStyle.Accent);
         var rewards = UIBuilder.HorizontalLayout(player.Transform, "Rewards", 30f);
@@ -39,11 +40,11 @@ public static class EndGameScreenTemplate
         screen.endGamePlayerView.rewardParent = rewards.GetComponent<UIRect>();
         screen.endGamePlayerView.rewardViewPrefab = Reward();
 
-        var enemy = Panel(root.Transform, "EnemyPanel", new Vector2(0f, -360f), new Vector2(980f, 320f));
+        var enemy = Panel(frame, "EnemyPanel", new Vector2(0f, -360f), new Vector2(980f, 320f));
         screen.endGameEnemyView = enemy.SceneObject.AddComponent<EndGameEnemyView>();
         Side(screen.endGameEnemyView, enemy.Transform, GearUIStyle.TextDim);
 
-        screen.continueButton = GearUIKit.Button(root.Transform, "Continue", ContinueCaption, GearUIKit.BottomCentre, new Vector2(0f, 100f), new Vector2(600f, 150f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
+        screen.continueButton = GearUIKit.Button(frame, "Continue", ContinueCaption, GearUIKit.BottomCentre, new Vector2(0f, 100f), new Vector2(600f, 150f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
         return screen;
     }
 
@@ -61,6 +62,8 @@ public static class EndGameScreenTemplate
         view.playerIcon.Sprite = EndGameArt.Avatar(disc);
         view.playerName = GearUIKit.Text(panel, "Name", string.Empty, GearUIStyle.Heading, GearUIStyle.Text)
             .At(GearUIKit.TopLeft, new Vector2(290f, -60f), new Vector2(640f, 80f));
+        view.playerName.Wrap = false;
+        view.playerName.Overflow = TextOverflow.ShrinkThenEllipsis;
         var trophy = GearUIKit.Picture(panel, "TrophyIcon", GearUIKit.TopLeft, new Vector2(290f, -160f), new Vector2(80f, 80f));
         trophy.Sprite = EndGameArt.Trophy();
         view.trophiesAmount = GearUIKit.Text(panel, "Trophies", "0", GearUIStyle.Heading, GearUIStyle.Accent)

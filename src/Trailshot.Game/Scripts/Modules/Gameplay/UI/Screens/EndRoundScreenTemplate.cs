@@ -30,9 +30,10 @@ public static class EndRoundScreenTemplate
         var screen = root.AddComponent<EndRoundScreen>();
         screen.scoreData = scoreData;
         GearUIKit.Shade(root.Transform);
-        GearUIKit.Box(root.Transform, "Card", GearUIKit.Centre, Vector2.Zero, CardSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.PanelRaised.Shaded(1.4f), 4f);
+        var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
+        GearUIKit.Box(frame, "Card", GearUIKit.Centre, Vector2.Zero, CardSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.PanelRaised.Shaded(1.4f), 4f);
 
-        var title = GearUIKit.Box(root.Transform, "KillTitle", GearUIKit.Centre, new Vector2(0f, 660f), new Vector2(720f, 160f), 0f, Color.White);
+        var title = GearUIKit.Box(frame, "KillTitle", GearUIKit.Centre, new Vector2(0f, 660f), new Vector2(720f, 160f), 0f, Color.White);
         title.Sprite = EndGameArt.Ribbon(GearUIStyle.Accent);
         title.PointerTarget = false;
         screen.killTypeTitleImg = title;
@@ -40,11 +41,11 @@ public static class EndRoundScreenTemplate
             .At(GearUIKit.Centre, new Vector2(0f, 12f), new Vector2(560f, 110f));
         title.SceneObject.SetActive(false);
 
-        BuildWindow(root, screen);
-        screen.precisionPercentageText = GearUIKit.Text(root.Transform, "PrecisionPercentage", ScreenText.Precision(0), GearUIStyle.Heading, GearUIStyle.Text, TextAlignment.MiddleCenter)
+        BuildWindow(root, frame, screen);
+        screen.precisionPercentageText = GearUIKit.Text(frame, "PrecisionPercentage", ScreenText.Precision(0), GearUIStyle.Heading, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.Centre, new Vector2(0f, -125f), new Vector2(860f, 70f));
 
-        var killed = ScoreBlock(root.Transform, "KilledScore", GearUIStyle.Accent);
+        var killed = ScoreBlock(frame, "KilledScore", GearUIStyle.Accent);
         screen.killedScoreParent = killed.Parent;
         screen.precisionScoreText = killed.Precision;
         screen.killScoreText = killed.Kill;
@@ -52,7 +53,7 @@ public static class EndRoundScreenTemplate
         screen.scoreAmountTextTitle = killed.Title;
         screen.scoreTransform = killed.Group;
 
-        var notKilled = ScoreBlock(root.Transform, "NotKilledScore", GearUIStyle.Text);
+        var notKilled = ScoreBlock(frame, "NotKilledScore", GearUIStyle.Text);
         screen.notKilledScoreParent = notKilled.Parent;
         screen.noKill_precisionScoreText = notKilled.Precision;
         screen.noKill_killScoreText = notKilled.Kill;
@@ -60,15 +61,17 @@ public static class EndRoundScreenTemplate
         screen.noKill_scoreAmountTextTitle = notKilled.Title;
         screen.noKill_scoreTransform = notKilled.Group;
 
-        screen.hunterAddExpView = HunterExp(root.Transform);
+        screen.hunterAddExpView = HunterExp(frame);
         return screen;
     }
 
-    private static void BuildWindow(SceneObject root, EndRoundScreen screen)
+    // The window's picture lies in the screen's frame; the model it shows stays under the screen's root,
+    // out of the frame's scaling.
+    private static void BuildWindow(SceneObject root, Transform frame, EndRoundScreen screen)
     {
         var frameSize = WindowSize + new Vector2(24f, 24f);
-        GearUIKit.Box(root.Transform, "WindowFrame", GearUIKit.Centre, new Vector2(0f, WindowY), frameSize, 28f, GearUIStyle.PanelSunken, null, GearUIStyle.Accent.Shaded(0.8f), 6f).PointerTarget = false;
-        var window = UIBuilder.Element(root.Transform, "AnimalWindow").Place(GearUIKit.Centre, new Vector2(0f, WindowY), WindowSize);
+        GearUIKit.Box(frame, "WindowFrame", GearUIKit.Centre, new Vector2(0f, WindowY), frameSize, 28f, GearUIStyle.PanelSunken, null, GearUIStyle.Accent.Shaded(0.8f), 6f).PointerTarget = false;
+        var window = UIBuilder.Element(frame, "AnimalWindow").Place(GearUIKit.Centre, new Vector2(0f, WindowY), WindowSize);
 
         var escaped = GearUIKit.Picture(window.Transform, "AnimalEscaped", GearUIKit.Centre, Vector2.Zero, new Vector2(560f, 560f));
         screen.animalEscapedImage = escaped.Hidden();

@@ -32,10 +32,11 @@ public static class HuntingReportScreenTemplate
         root.AddComponent<UIRect>().Stretch();
         var screen = root.AddComponent<HuntingReportScreen>();
         UIBuilder.Panel(root.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched();
-        GearUIKit.Text(root.Transform, "Title", "HUNTING REPORT", GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
+        var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
+        GearUIKit.Text(frame, "Title", "HUNTING REPORT", GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -70f), new Vector2(900f, 100f));
 
-        var totals = GearUIKit.Box(root.Transform, "Totals", GearUIKit.TopCentre, new Vector2(0f, -200f), new Vector2(1000f, 250f), 36f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.PanelRaised.Shaded(1.4f), 3f);
+        var totals = GearUIKit.Box(frame, "Totals", GearUIKit.TopCentre, new Vector2(0f, -200f), new Vector2(1000f, 250f), 36f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.PanelRaised.Shaded(1.4f), 3f);
         totals.PointerTarget = false;
         GearUIKit.Text(totals.Transform, "You", "YOU", GearUIStyle.Body, GearUIStyle.TextDim, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopLeft, new Vector2(40f, -26f), new Vector2(380f, 56f));
@@ -48,13 +49,13 @@ public static class HuntingReportScreenTemplate
         screen.txtEnemyPlayerTotalScore = GearUIKit.Text(totals.Transform, "EnemyTotal", "$0", 88f, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.BottomRight, new Vector2(-40f, 30f), new Vector2(380f, 120f));
 
-        var rows = UIBuilder.VerticalLayout(root.Transform, "Rows", 18f);
+        var rows = UIBuilder.VerticalLayout(frame, "Rows", 18f);
         rows.ControlChildHeight = true;
         rows.GetComponent<UIRect>()!.Place(GearUIKit.TopCentre, new Vector2(0f, -490f), new Vector2(1000f, 1080f));
         screen.parentOfAllHuntingReportItems = rows.GetComponent<UIRect>();
         screen.huntingReportSingleItem = Row();
 
-        screen.continueButton = GearUIKit.Button(root.Transform, "Continue", ContinueCaption, GearUIKit.BottomCentre, new Vector2(0f, 90f), new Vector2(600f, 150f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
+        screen.continueButton = GearUIKit.Button(frame, "Continue", ContinueCaption, GearUIKit.BottomCentre, new Vector2(0f, 90f), new Vector2(600f, 150f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
         return screen;
     }
 

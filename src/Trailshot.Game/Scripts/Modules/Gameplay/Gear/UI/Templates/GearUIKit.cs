@@ -18,6 +18,20 @@ public static class GearUIKit
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
 
+    /// <summary>The window a screen is laid out for: a portrait phone, in reference units.</summary>
+    public static readonly Vector2 DesignSize = new(1080f, 1920f);
+
+    /// <summary>
+    /// A full screen's own frame of <see cref="DesignSize"/>, centred and scaled down whole to fit a
+    /// shorter or wider window, so nothing of the screen overlaps or leaves the window.
+    /// </summary>
+    public static UIRect ScreenFrame(Transform screen)
+    {
+        var frame = UIBuilder.Element(screen, "Frame").Place(Centre, Vector2.Zero, DesignSize);
+        frame.SceneObject.AddComponent<UIScaleToFit>();
+        return frame;
+    }
+
     /// <summary>
     /// The back of a list card: a highlight frame just outside it, shown while the card is selected,
     /// and the panel over it. Neither takes the pointer, so presses reach the card.

@@ -16,6 +16,16 @@ public static class PurchasePopupTemplates
 
     private static readonly Vector2 PanelSize = new(900f, 900f);
 
+    /// <summary>The purchase popup service on <paramref name="host"/>, with all three popups.</summary>
+    public static PurchasePopUpManager AddManager(SceneObject host)
+    {
+        var purchases = host.AddComponent<PurchasePopUpManager>();
+        purchases.confirmPurchasePopUpTemplate = ConfirmPurchase();
+        purchases.purchasePopUpTemplate = NotEnoughGems();
+        purchases.gemsToCashConversionPurchasePopupTemplate = NotEnoughCash();
+        return purchases;
+    }
+
     public static Template<ConfirmPurchasePopUp> ConfirmPurchase() => new("ConfirmPurchasePopUp", root =>
     {
         var (panel, animated, shade) = Frame(root);

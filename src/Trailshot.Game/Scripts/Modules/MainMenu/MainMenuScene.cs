@@ -1,0 +1,83 @@
+using System.Numerics;
+using KorvoPackage.Core;
+using KorvoPackage.Popups;
+using Scripts.Modules.Gameplay.Gear.UI.Templates;
+using Scripts.Modules.MainMenu.Inventory;
+using Scripts.Modules.MainMenu.UI;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
+using Trailshot.Engine.Scenes;
+using Trailshot.Engine.UI;
+
+namespace Scripts.Modules.MainMenu;
+
+/// <summary>
+/// The main-menu scene "01 - MainMenu": the header strip, the home tab, the area the other tabs' screens
+/// are made in, the bottom tabs, the popup queue and the cover that fades away as the scene opens.
+/// </summary>
+public static class MainMenuScene
+{
+    public const int CoverSortingOrder = 90;
+
+    public static string SceneName => ApplicationManager.GetSceneName(ApplicationScene.MainMenu)!;
+
+    public static void Register(SceneRegistry registry) => registry.Register(SceneName, Build);
+
+    public static void Build(SceneBuildContext context)
+    {
+        var canvasObject = context.CreateObject("Canvas");
+        UIBuilder.Canvas(canvasObject);
+        var canvas = canvasObject.Transform;
+        UIBuilder.Panel(canvas, "Backdrop", GearUIStyle.Backdrop).Stretched();
+
+        var root = context.CreateObject("MainMenuSceneManager");
+        var menu = root.AddComponent<MainMenuSceneManager>();
+        menu.popupsParent = canvas;
+        menu.stateParent = TabArea(canvas, "States");
+        menu.homeParent = TabArea(canvas, "Home").SceneObject;
+        menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
+        menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
+
+        var gear = root.AddComponent<GearInventoryManager>();
+        var screens = GearScreenTemplates.Create();
+        gear.gearInventoryViewTemplate = screens.Inventory;
+        gear.ammoListTemplate = screens.AmmoTab;
+        gear.bulletPopupTemplate = screens.BulletPopup;
+        menu.gearInventoryManager = gear;
+        menu.popUpManager = root.AddComponent<PopupManager>();
+
+        MainMenuHeaderTemplate.Build(canvas, menu);
+        menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
+        Cover(context);
+    }
+
+    // Between the header strip and the bottom tabs.
+    private static Transform TabArea(Transform canvas, string name)
+    {
+        var area = UIBuilder.Element(canvas, name).Stretch();
+        area.SizeDelta = new Vector2(0f, -(MainMenuHeaderTemplate.Height + BottomTabsTemplate.Height));
+        area.AnchoredPosition = new Vector2(0f, (BottomTabsTemplate.Height - MainMenuHeaderTemplate.Height) / 2f);
+        return area.Transform;
+    }
+
+    // A tab whose own screen comes later: its title on a panel, so the tab can be seen and tested.
+    private static SceneObject PlainScreen(Transform parent, string name, string title)
+    {
+        var screen = UIBuilder.Panel(parent, name, GearUIStyle.Panel);
+        screen.GetComponent<UIRect>()!.Stretch(-MainMenuHeaderTemplate.Height / 2f);
+        screen.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, MainMenuHeaderTemplate.Height / 2f);
+        GearUIKit.Text(screen.Transform, "Title", title, 72f, GearUIStyle.Accent, TextAlignment.MiddleCenter).Stretched();
+        screen.SceneObject.SetActive(false);
+        return screen.SceneObject;
+    }
+
+    private static void Cover(SceneBuildContext context)
+    {
+        var o = context.CreateObject("MainMenuFade");
+        UIBuilder.Canvas(o, CoverSortingOrder);
+        var cover = UIBuilder.Panel(o.Transform, "Cover", Color.Black).Stretched();
+        cover.PointerTarget = false;
+        var fade = o.AddComponent<MainMenuFade>();
+        fade.canvasGroup = o.AddComponent<UIGroup>();
+    }
+}

@@ -21,9 +21,10 @@ public static class MainMenuScene
 
     public static string SceneName => ApplicationManager.GetSceneName(ApplicationScene.MainMenu)!;
 
-    public static void Register(SceneRegistry registry) => registry.Register(SceneName, Build);
+    public static void Register(SceneRegistry registry) => registry.Register(SceneName, context => Build(context));
 
-    public static void Build(SceneBuildContext context)
+    /// <summary>Builds the scene; its manager is returned before anything of the scene has come up.</summary>
+    public static MainMenuSceneManager Build(SceneBuildContext context)
     {
         var canvasObject = context.CreateObject("Canvas");
         UIBuilder.Canvas(canvasObject);
@@ -49,6 +50,7 @@ public static class MainMenuScene
         MainMenuHeaderTemplate.Build(canvas, menu);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
         Cover(context);
+        return menu;
     }
 
     // Between the header strip and the bottom tabs.

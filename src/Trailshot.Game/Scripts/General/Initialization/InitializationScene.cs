@@ -106,6 +106,8 @@ public static class InitializationScene
         gm.purchasePopUpManager = PurchasePopupTemplates.AddManager(o);
         gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
         gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();
+        var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
+        gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
         gm.debugManager = o.AddComponent<DebugManager>();
     }
 

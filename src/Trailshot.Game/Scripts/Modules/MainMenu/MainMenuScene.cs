@@ -1,9 +1,11 @@
 using System.Numerics;
 using KorvoPackage.Core;
 using KorvoPackage.Popups;
+using Scripts.General;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
+using Scripts.Modules.Tours.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
@@ -35,7 +37,9 @@ public static class MainMenuScene
         var menu = root.AddComponent<MainMenuSceneManager>();
         menu.popupsParent = canvas;
         menu.stateParent = TabArea(canvas, "States");
-        menu.homeParent = TabArea(canvas, "Home").SceneObject;
+        var home = TabArea(canvas, "Home");
+        menu.homeParent = home.SceneObject;
+        menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
         menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 

@@ -5,6 +5,7 @@ using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.Tours.UI;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.MainMenu;
@@ -29,7 +30,7 @@ public class MainMenuSceneManager : Component, IInitializable
 
     // The parts the start-up brings up in its fixed order. Each part not yet in the game is left
     // absent and its step is skipped; the part, once built, takes its place here.
-    public IInitializable? selectTourView;
+    public SelectTourView? selectTourView;
     public IInitializable? chestSlotsManager;
     public IInitializable? pageManager;
     public IInitializable? shopManager;
@@ -75,7 +76,7 @@ public class MainMenuSceneManager : Component, IInitializable
 
     public PopupManager? PopUpManager => popUpManager;
 
-    public IInitializable? SelectTourView => selectTourView;
+    public SelectTourView? SelectTourView => selectTourView;
 
     public Transform? PopupsParent => popupsParent;
 

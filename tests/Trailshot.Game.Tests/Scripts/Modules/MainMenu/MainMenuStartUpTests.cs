@@ -44,8 +44,7 @@ public sealed class MainMenuStartUpTests
         using var visit = new MainMenuVisit(menu =>
         {
             // What the steps before each part have done is written down with it.
-            string Header() => $"name {menu.playerNameView!.playerNameText!.Text != string.Empty}, cash {menu.playerCashCurrencyView!.currencyAmountText!.Text}, tabs {menu.bottomTabsController!.previousSelectedButton is not null}";
-            menu.selectTourView = new RecordingPart("carousel", journal, Header);
+            string Header() => $"name {menu.playerNameView!.playerNameText!.Text != string.Empty}, cash {menu.playerCashCurrencyView!.currencyAmountText!.Text}, carousel {menu.selectTourView!.selectedTour is not null}, tabs {menu.bottomTabsController!.previousSelectedButton is not null}";
             menu.chestSlotsManager = new RecordingPart("chest slots", journal, Header);
             menu.shopManager = new RecordingPart("shop", journal, Header);
             menu.specialOffersManager = new RecordingPart("offers", journal, Header);
@@ -60,11 +59,10 @@ public sealed class MainMenuStartUpTests
 
         Assert.Equal(
         [
-            "carousel: name True, cash 200, tabs False",
-            "chest slots: name True, cash 200, tabs False",
-            "shop: name True, cash 200, tabs False",
-            "offers: name True, cash 200, tabs True",
-            "automatic popups: name True, cash 200, tabs True",
+            "chest slots: name True, cash 200, carousel True, tabs False",
+            "shop: name True, cash 200, carousel True, tabs False",
+            "offers: name True, cash 200, carousel True, tabs True",
+            "automatic popups: name True, cash 200, carousel True, tabs True",
             "LeaderboardsManager.UpdateLeaderboards",
         ], journal.Entries);
         var source = AudioManager.Instance!.musicAudioSource!;

@@ -194,7 +194,8 @@ public class MatchmakingManager : Component
             return;
         }
 
-        var coin = coinTemplate.Instantiate(Transform);
+        var layer = backgroundCanvasGroup?.Transform ?? Transform;
+        var coin = coinTemplate.Instantiate(layer);
         var start = spawnTransform.CanvasRect.Center;
         var end = targetTransform.CanvasRect.Center;
         var d = end - start;
@@ -202,8 +203,7 @@ public class MatchmakingManager : Component
         var offset = (OpponentInfoGeneration.OpponentGenerator.NextRealInclusive() * 200f) - 100f;
         var c1 = start + (d * 0.25f) + (side * offset);
         var c2 = start + (d * 0.75f) + (side * offset);
-        var root = GetComponent<UIRect>();
-        var origin = root?.CanvasRect.Center ?? Vector2.Zero;
+        var origin = layer.SceneObject.GetComponent<UIRect>()?.CanvasRect.Center ?? Vector2.Zero;
         Tweens.Count(0f, 1f, duration, t =>
         {
             var u = 1f - t;

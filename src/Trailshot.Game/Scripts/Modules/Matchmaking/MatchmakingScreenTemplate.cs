@@ -24,7 +24,6 @@ public static class MatchmakingScreenTemplate
     {
         UIBuilder.Canvas(root, SortingOrder);
         var screen = root.AddComponent<MatchmakingManager>();
-        root.AddComponent<UIRect>().Stretch();
 
         // The background takes every press, so nothing of the menu behind can be pressed.
         var background = UIBuilder.Element(root.Transform, "Background").Stretch();

@@ -14,8 +14,9 @@ public sealed class MainMenuVisit : IDisposable
 {
     private readonly FakeWebService _service = new();
 
-    public MainMenuVisit(Action<MainMenuSceneManager>? fill = null)
+    public MainMenuVisit(Action<MainMenuSceneManager>? fill = null, Action<FakeWebService>? answers = null)
     {
+        answers?.Invoke(_service);
         Game = new StartUpFixture(_service);
         if (fill is not null)
         {
@@ -29,6 +30,8 @@ public sealed class MainMenuVisit : IDisposable
     }
 
     public StartUpFixture Game { get; }
+
+    public FakeWebService Service => _service;
 
     public MainMenuSceneManager Menu => MainMenuSceneManager.Instance!;
 

@@ -6,6 +6,7 @@ using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.Tours.UI;
+using Scripts.Modules.Tours.Unlock;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
@@ -50,11 +51,25 @@ public static class MainMenuScene
         gear.bulletPopupTemplate = screens.BulletPopup;
         menu.gearInventoryManager = gear;
         menu.popUpManager = root.AddComponent<PopupManager>();
+        menu.popUpManager.defaultParent = canvas;
+        RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
 
         MainMenuHeaderTemplate.Build(canvas, menu);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
         Cover(context);
         return menu;
+    }
+
+    // The queue keeps an inactive stand-in of each of its popups and copies it to show it.
+    private static void RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
+        where T : PopupItem, new()
+    {
+        var holder = new SceneObject(template.Name, parent);
+        holder.SetActive(false);
+        var stand = holder.AddComponent<T>();
+        stand.priority = priority;
+        stand.SetSpawnTemplate(template);
+        queue.popupItems.Add(stand);
     }
 
     // Between the header strip and the bottom tabs.

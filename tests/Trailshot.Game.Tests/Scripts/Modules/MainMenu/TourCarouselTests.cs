@@ -60,7 +60,7 @@ public sealed class TourCarouselTests
         Assert.False(cards[1].playButton!.SceneObject.ActiveSelf);
 
         // Reaching a tour's threshold makes its card playable before the unlock popup has recorded it.
-        GameManager.Instance!.TrophiesManager!.AddTrophies("Tour 1", 150, out _);
+        GameManager.Instance!.TrophiesManager!.AddTrophies("Tour 1", 150, out var _);
         cards[1].Initialize();
         Assert.False(cards[1].Locked);
 

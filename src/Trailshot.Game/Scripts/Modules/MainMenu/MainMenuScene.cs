@@ -5,8 +5,10 @@ using Scripts.General;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
+using Scripts.Modules.PlayerInfo.ChooseName;
 using Scripts.Modules.Tours.UI;
 using Scripts.Modules.Tours.Unlock;
+using Scripts.Utils.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
@@ -54,7 +56,8 @@ public static class MainMenuScene
         menu.popUpManager.defaultParent = canvas;
         RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
 
-        MainMenuHeaderTemplate.Build(canvas, menu);
+        var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
+        MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
         Cover(context);
         return menu;

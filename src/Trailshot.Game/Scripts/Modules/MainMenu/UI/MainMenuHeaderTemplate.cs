@@ -4,6 +4,7 @@ using Scripts.Modules.Gameplay.Gear.Art;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Gameplay.UI.Screens;
 using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.PlayerInfo.ChooseName;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
@@ -15,7 +16,7 @@ public static class MainMenuHeaderTemplate
 {
     public const float Height = 170f;
 
-    public static void Build(Transform canvas, MainMenuSceneManager menu)
+    public static void Build(Transform canvas, MainMenuSceneManager menu, BannedWordList bannedWords)
     {
         var strip = UIBuilder.Panel(canvas, "TopDisplayContainer", Color.White);
         strip.GetComponent<UIRect>()!.Place(GearUIKit.TopCentre, Vector2.Zero, new Vector2(1080f, Height));
@@ -28,6 +29,7 @@ public static class MainMenuHeaderTemplate
         GearUIKit.Picture(name.btnUserIcon.Transform, "Avatar", GearUIKit.Centre, Vector2.Zero, new Vector2(104f, 104f)).Sprite = HunterPortraitPainter.PaintHead("header avatar", 104);
         name.playerNameText = GearUIKit.Text(t, "PlayerName", string.Empty, GearUIStyle.Body, GearUIStyle.Text).At(GearUIKit.Left, new Vector2(160f, 26f), new Vector2(330f, 60f));
         name.popupParent = canvas;
+        name.choosePlayerNamePrefab = ChoosePlayerNamePopupTemplate.Create(bannedWords);
         menu.playerNameView = name;
 
         var trophies = strip.SceneObject.AddComponent<PlayerTrophyView>();

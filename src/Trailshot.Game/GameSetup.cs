@@ -47,5 +47,6 @@ public static class GameSetup
         Demo.LoadingDemoScene.Register(runtime.Scenes.Registry);
         Demo.GearDemoScene.Register(runtime.Scenes.Registry);
         Demo.ScreensDemoScene.Register(runtime.Scenes.Registry);
+        Demo.ReturningPlayerDemoScene.Register(runtime.Scenes.Registry);
     }
 }

@@ -52,6 +52,7 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
         }
 
         SnapToElement(StartIndex());
+        selectedTour?.HighlightTour(true);
         CallAfter(0.1f, () => canScroll = true);
     }
 

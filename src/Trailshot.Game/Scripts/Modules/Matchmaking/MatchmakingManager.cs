@@ -7,6 +7,7 @@ using KorvoPackage.HelperScripts;
 using Scripts.Audio;
 using Scripts.General;
 using Scripts.Modules.Tours;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.Tweening;
@@ -72,11 +73,11 @@ public class MatchmakingManager : Component
         opponentMatchmakingView?.Initialize(GameManager.Instance?.GameInfoManager?.GameInfo?.opponentInfo);
         AudioManager.Instance?.PlayLoopingSound(AudioData.AudioKey.StartRoulette);
         opponentMatchmakingView?.StartRoullete(OpponentFound, RoulleteStopped);
-        SetText(tourTitleText, tour?.tourName ?? string.Empty);
+        tourTitleText.SetTextIfPresent(tour?.tourName ?? string.Empty);
         var fee = tour?.fee ?? 0;
-        SetText(prizeText, fee != 0 ? "0" : (tour?.prize ?? 0).ToString(CultureInfo.InvariantCulture));
-        SetText(playerFeeText, fee.ToString(CultureInfo.InvariantCulture));
-        SetText(opponentFeeText, fee.ToString(CultureInfo.InvariantCulture));
+        prizeText.SetTextIfPresent(fee != 0 ? "0" : (tour?.prize ?? 0).ToString(CultureInfo.InvariantCulture));
+        playerFeeText.SetTextIfPresent(fee.ToString(CultureInfo.InvariantCulture));
+        opponentFeeText.SetTextIfPresent(fee.ToString(CultureInfo.InvariantCulture));
         if (canCancel)
         {
             cancelButton?.OnClick.AddListener(CancelMatchmaking);
@@ -225,7 +226,7 @@ public class MatchmakingManager : Component
         {
             t += Time.GameDelta;
             var value = initialValue + ((endValue - initialValue) * System.Math.Clamp(t / lerpDuration, 0f, 1f));
-            SetText(text, System.Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture));
+            text.SetTextIfPresent(System.Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture));
             if (t >= lerpDuration)
             {
                 yield break;
@@ -280,13 +281,5 @@ public class MatchmakingManager : Component
         var start = from(placed);
         rect.AnchoredPosition = start;
         CallAfter(EntryDelay, () => Tweens.Count(0f, 1f, 0.45f, t => rect.AnchoredPosition = Vector2.Lerp(start, placed, animCurve.Evaluate(t)), rect));
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Scripts.General;
 using Scripts.Modules.Matchmaking.OpponentInfoGeneration;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Tweening;
 using Trailshot.Engine.UI;
@@ -42,8 +43,8 @@ public class OpponentMatchmakingView : Component
 
     public void StartRoullete(Action? opponentFound, Action? endRoullete)
     {
-        SetText(playerNameText, string.Empty);
-        SetText(trophyAmountText, string.Empty);
+        playerNameText.SetTextIfPresent(string.Empty);
+        trophyAmountText.SetTextIfPresent(string.Empty);
         opponentFoundAction = opponentFound;
         endRoulleteAction = endRoullete;
         StartRoutine(FullSpeed(roulleteData.GetRoulleteDuration()));
@@ -51,8 +52,8 @@ public class OpponentMatchmakingView : Component
 
     public void EndOfRoullete()
     {
-        SetText(trophyAmountText, (opponentInfo?.OpponentTrophies ?? 0).ToString(CultureInfo.InvariantCulture));
-        SetText(playerNameText, opponentInfo?.OpponentName ?? string.Empty);
+        trophyAmountText.SetTextIfPresent((opponentInfo?.OpponentTrophies ?? 0).ToString(CultureInfo.InvariantCulture));
+        playerNameText.SetTextIfPresent(opponentInfo?.OpponentName ?? string.Empty);
         foreach (var t in new Component?[] { trophyAmountText, playerNameText, playerAvatar })
         {
             if (t is not null)
@@ -162,14 +163,6 @@ public class OpponentMatchmakingView : Component
         if (image is not null)
         {
             image.Sprite = sprite;
-        }
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 }

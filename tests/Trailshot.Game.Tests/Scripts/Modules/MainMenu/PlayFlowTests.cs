@@ -73,7 +73,23 @@ public sealed class PlayFlowTests
     }
 
     [Fact]
-    public void Short_of_cash_the_fee_is_not_taken_and_no_matchmaking_opens()
+    public void A_free_tour_hides_the_bets_shows_the_prize_in_the_pot_and_still_goes_through_the_purchase()
+    {
+        using var visit = new MainMenuVisit(_ => GameManager.Instance!.AllTours!.allTours[0].fee = 0);
+        Assert.Equal("Free", FirstCard(visit).feeText!.Text);
+
+        visit.Game.Host.Click("PlayButton");
+        var screen = Spawner().spawnedMatchmakingManager!;
+
+        Assert.Equal(200, Cash(visit));
+        Assert.False(screen.playerMoneyBettedParent!.SceneObject.ActiveSelf);
+        Assert.False(screen.opponentMoneyBettedParent!.SceneObject.ActiveSelf);
+        Assert.Equal("100", screen.prizeText!.Text);
+        Assert.True(visit.Game.RunUntil(() => visit.Game.ActiveScene == Gameplay, seconds: 15), "the match never loaded");
+    }
+
+    [Fact]
+    public void Short_of_cash_the_fee_is_not_taken_no_matchmaking_opens_and_not_enough_cash_shows()
     {
         using var visit = new MainMenuVisit();
         visit.Game.Record!.RemoveItem(new(ItemKey.CASH, 180), "test");
@@ -82,6 +98,8 @@ public sealed class PlayFlowTests
 
         Assert.Equal(20, Cash(visit));
         Assert.False(Spawner().IsShowing);
+        visit.Game.Host.Step();
+        Assert.Contains(Scripts.Modules.Purchase.PurchasePopUpManager.NotEnoughCashTitle, visit.Game.Host.Labels);
     }
 
     private static int Cash(MainMenuVisit visit) => visit.Game.Record!.GetItemAmount(ItemKey.CASH);

@@ -3,6 +3,7 @@ using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Purchase;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
@@ -119,11 +120,11 @@ public class TourView : Component
 
     private void CommonLook(Tour t)
     {
-        SetText(feeText, t.fee <= 0 ? "Free" : t.fee.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(prizeText, t.prize.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(winTrophiesText, t.winTrophies.ToString(CultureInfo.InvariantCulture));
-        SetText(loseTrophiesText, "-" + t.loseTrophies.ToString(CultureInfo.InvariantCulture));
-        SetText(tourTitleText, t.tourName);
+        feeText.SetTextIfPresent(t.fee <= 0 ? "Free" : t.fee.ToString("N0", CultureInfo.InvariantCulture));
+        prizeText.SetTextIfPresent(t.prize.ToString("N0", CultureInfo.InvariantCulture));
+        winTrophiesText.SetTextIfPresent(t.winTrophies.ToString(CultureInfo.InvariantCulture));
+        loseTrophiesText.SetTextIfPresent("-" + t.loseTrophies.ToString(CultureInfo.InvariantCulture));
+        tourTitleText.SetTextIfPresent(t.tourName);
         if (animalSpawn is not null && animalSpawn.ChildCount == 0 && t.tourCardAnimalObject is { } animal)
         {
             animal.Instantiate(animalSpawn);
@@ -141,7 +142,7 @@ public class TourView : Component
             trophiesSlider.Value = System.Math.Clamp(here, 0, t.maxTrophies) / (float)t.maxTrophies;
         }
 
-        SetText(trophiesBarText, $"{here} / {t.maxTrophies}");
+        trophiesBarText.SetTextIfPresent($"{here} / {t.maxTrophies}");
         playButton?.OnClick.AddListener(TryPlayTour);
     }
 
@@ -155,9 +156,9 @@ public class TourView : Component
             trophiesSlider.Value = 0f;
         }
 
-        SetText(trophiesBarText, $"0 / {t.maxTrophies}");
-        SetText(lockedPrizeText, t.prize.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(trophiesToUnlockText, $"Win {t.trophiesNeededToUnlock - TotalTrophies()} more");
+        trophiesBarText.SetTextIfPresent($"0 / {t.maxTrophies}");
+        lockedPrizeText.SetTextIfPresent(t.prize.ToString("N0", CultureInfo.InvariantCulture));
+        trophiesToUnlockText.SetTextIfPresent($"Win {t.trophiesNeededToUnlock - TotalTrophies()} more");
         SetAll(objectsToActivateIfLocked, true);
         SetAll(objectsToDeactivateIfLocked, false);
         foreach (var (color, txt) in textsToChangeColorIfLocked)
@@ -186,14 +187,6 @@ public class TourView : Component
         foreach (var o in objects)
         {
             o?.SetActive(active);
-        }
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
         }
     }
 }

@@ -3,6 +3,7 @@ using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
 using Scripts.General;
 using Scripts.Modules.MainMenu;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Tweening;
 using Trailshot.Engine.UI;
@@ -46,8 +47,8 @@ public class UnlockTourPopUp : PopupItem
         // Saved as soon as it shows: closing the game now keeps the tour.
         record.TourSaveData.UnlockTour(unlockingTour!);
         record.SaveDataToDatabase();
-        SetText(tourTitleText, unlockingTour!.tourName);
-        SetText(unlockedTourText, unlockingTour.tourName);
+        tourTitleText.SetTextIfPresent(unlockingTour!.tourName);
+        unlockedTourText.SetTextIfPresent(unlockingTour.tourName);
         if (backgroundImage is not null)
         {
             backgroundImage.Sprite = unlockingTour.tourBackgroundSprite;
@@ -90,13 +91,5 @@ public class UnlockTourPopUp : PopupItem
     {
         tour = null;
         return GameManager.Instance?.AllTours is { } tours && tours.CanUnlockANewTour(out tour);
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Text = text;
-        }
     }
 }

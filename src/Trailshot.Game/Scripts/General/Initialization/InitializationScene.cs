@@ -9,12 +9,15 @@ using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
+using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
+using Scripts.Modules.Matchmaking;
+using Scripts.Modules.Matchmaking.Art;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Purchase;
 using Scripts.Modules.Shop;
@@ -75,7 +78,6 @@ public static class InitializationScene
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
-        gm.shopData = SceneAssets.Load<ShopData>(assets, ShopData.AssetName, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
@@ -85,12 +87,6 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         gm.tutorialSpawner.firstGameplayTutorialData = SceneAssets.LoadOptional<TutorialData>(assets, FirstGameplayTutorialAsset, "[Start-up]");
-
-        var purchases = o.AddComponent<PurchasePopUpManager>();
-        purchases.confirmPurchasePopUpTemplate = PurchasePopupTemplates.ConfirmPurchase();
-        purchases.purchasePopUpTemplate = PurchasePopupTemplates.NotEnoughGems();
-        purchases.gemsToCashConversionPurchasePopupTemplate = PurchasePopupTemplates.NotEnoughCash();
-        gm.purchasePopUpManager = purchases;
 
         var loading = o.AddComponent<LoadingManager>();
         loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);
@@ -102,6 +98,20 @@ public static class InitializationScene
         adService.advertiseManager = ads;
         gm.advertiseManager = ads;
         gm.advertiseService = adService;
+        BuildMatchmakingServices(o, gm, assets);
+    }
+
+    // What the main menu's road into a match needs: purchases (the tour fee) with their popups and the
+    // shop's gem packs, the opponents' avatars, the matchmaking screen's spawner and the debug flags.
+    private static void BuildMatchmakingServices(SceneObject o, GameManager gm, DataAssetRegistry? assets)
+    {
+        gm.shopData = SceneAssets.LoadOptional<ShopData>(assets, ShopData.AssetName, "[Start-up]") ?? new ShopData();
+        gm.purchasePopUpManager = PurchasePopupTemplates.AddManager(o);
+        gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
+        gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();
+        var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
+        gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
+        gm.debugManager = o.AddComponent<DebugManager>();
     }
 
     private static void BuildStartUp(SceneBuildContext context, NoInternetBlockerManager blocker)

@@ -12,6 +12,7 @@ public sealed class ReturningPlayerDemoTests
     {
         using var service = new FakeWebService();
         using var game = new StartUpFixture(service);
+        DemoScenes.Register(game.Host.Runtime.Scenes.Registry);
         game.LaunchInto(ReturningPlayerDemoScene.Name);
 
         Assert.True(game.RunUntil(() => MainMenuSceneManager.Instance is not null), "the main menu never opened");

@@ -209,7 +209,8 @@ public class MatchmakingManager : Component
         {
             var u = 1f - t;
             var p = (u * u * u * start) + (3f * u * u * t * c1) + (3f * u * t * t * c2) + (t * t * t * end);
-            coin.AnchoredPosition = new Vector2(p.X - origin.X, origin.Y - p.Y);
+            // Canvas units and anchored positions both have y up: the offset from the layer's centre as it is.
+            coin.AnchoredPosition = p - origin;
             coin.Transform.LocalScale = new Vector3(1f - (0.4f * t));
         }, coin).OnComplete = () => Runtime.Destroy(coin.SceneObject);
     }

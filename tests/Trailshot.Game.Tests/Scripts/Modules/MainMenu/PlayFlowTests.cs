@@ -1,8 +1,10 @@
+using System.Numerics;
 using HumanizedMultiplayer;
 using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Matchmaking;
 using Scripts.Modules.Tours.UI;
+using Trailshot.Engine.UI;
 using Trailshot.Game.Tests.WebService;
 
 namespace Trailshot.Game.Tests.MainMenu;
@@ -60,6 +62,32 @@ public sealed class PlayFlowTests
 
         host.StepSeconds(1.1f);
         Assert.False(Spawner().IsShowing);
+    }
+
+    [Fact]
+    public void A_fee_coin_flies_from_its_bet_down_into_the_pot()
+    {
+        using var visit = new MainMenuVisit();
+        var host = visit.Game.Host;
+        host.Click("PlayButton");
+        var screen = Spawner().spawnedMatchmakingManager!;
+        // Once the screen's entrance has settled, before the opponent is found and the real fees fly.
+        host.StepSeconds(1.2f);
+        var bet = screen.playerFeeCoinImages[0];
+        var pot = screen.prizeCoinImage!;
+
+        screen.SpawnCoinToPrize(bet, pot, 0.5f);
+        var coin = screen.backgroundCanvasGroup!.Transform.Children[^1].SceneObject.GetComponent<UIRect>()!;
+        var path = new List<Vector2>();
+        for (var frame = 0; frame < 60 && !coin.IsDestroyed; frame++)
+        {
+            path.Add(coin.CanvasRect.Center);
+            host.Step();
+        }
+
+        // The pot sits below the bets: the coin ends on it, never rising above where it started.
+        Assert.True(Vector2.Distance(path[^1], pot.CanvasRect.Center) < 20f, $"the coin ended at {path[^1]}, the pot is at {pot.CanvasRect.Center}");
+        Assert.All(path, p => Assert.True(p.Y <= bet.CanvasRect.Center.Y + 100f, $"the coin rose to {p}"));
     }
 
     [Fact]

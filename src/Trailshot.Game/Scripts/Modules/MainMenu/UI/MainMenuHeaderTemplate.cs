@@ -27,7 +27,10 @@ public static class MainMenuHeaderTemplate
         var name = strip.SceneObject.AddComponent<PlayerNameView>();
         name.btnUserIcon = GearUIKit.Button(t, "UserIcon", string.Empty, GearUIKit.Left, new Vector2(24f, 0f), new Vector2(120f, 120f), GearUIStyle.Panel, GearUIStyle.Text);
         GearUIKit.Picture(name.btnUserIcon.Transform, "Avatar", GearUIKit.Centre, Vector2.Zero, new Vector2(104f, 104f)).Sprite = HunterPortraitPainter.PaintHead("header avatar", 104);
-        name.playerNameText = GearUIKit.Text(t, "PlayerName", string.Empty, GearUIStyle.Body, GearUIStyle.Text).At(GearUIKit.Left, new Vector2(160f, 26f), new Vector2(330f, 60f));
+        name.playerNameText = GearUIKit.Text(t, "PlayerName", string.Empty, GearUIStyle.Body, GearUIStyle.Text).At(GearUIKit.Left, new Vector2(160f, 26f), new Vector2(300f, 60f));
+        // A long name shrinks and then ends in "…" rather than running under the cash box.
+        name.playerNameText.Wrap = false;
+        name.playerNameText.Overflow = TextOverflow.ShrinkThenEllipsis;
         name.popupParent = canvas;
         name.choosePlayerNamePrefab = ChoosePlayerNamePopupTemplate.Create(bannedWords);
         menu.playerNameView = name;

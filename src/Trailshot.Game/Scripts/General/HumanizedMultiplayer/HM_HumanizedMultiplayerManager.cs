@@ -86,9 +86,9 @@ public static class HM_HumanizedMultiplayerManager
     public static float GetAiRecordingPrecisionToUse(Tour? tour)
     {
         var maximum = tour?.maxPrecision ?? NoTourMaxPrecision;
-        var stats = PlayerStatsManager.Instance;
-        var streak = stats?.GetPlayerWinStreak() ?? 0;
-        var average = stats?.GetPlayerAveragePrecision() ?? 0f;
+        var stats = PlayerStatsManager.Instance!;
+        var streak = stats.GetPlayerWinStreak();
+        var average = stats.GetPlayerAveragePrecision();
         var precision = (1f + (WinStreakPrecisionStep * streak)) * average;
         if (!(precision > 0f))
         {

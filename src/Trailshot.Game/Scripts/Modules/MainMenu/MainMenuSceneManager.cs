@@ -1,6 +1,7 @@
 using KorvoPackage.Popups;
 using Scripts.General;
 using Scripts.Modules.MainMenu.Inventory;
+using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.MainMenu;
@@ -19,6 +20,9 @@ public class MainMenuSceneManager : Component
     public MainMenuBottomTabsController? bottomTabsController;
     public GearInventoryManager? gearInventoryManager;
     public PopupManager? popUpManager;
+
+    /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
+    public ShopManager? shopManager;
 
     /// <summary>Where the main menu's popups are made (the ammunition popup among them).</summary>
     public Transform? popupsParent;
@@ -49,6 +53,8 @@ public class MainMenuSceneManager : Component
     public GearInventoryManager? GearInventoryManager => gearInventoryManager;
 
     public PopupManager? PopUpManager => popUpManager;
+
+    public ShopManager? ShopManager => shopManager != null ? shopManager : null;
 
     public Transform? PopupsParent => popupsParent;
 

@@ -7,6 +7,7 @@ using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.Shop;
 using Scripts.Modules.TrophiesModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
@@ -96,8 +97,7 @@ public sealed class PlayerHeaderViewsTests : IDisposable
     [Fact]
     public void The_plus_buttons_open_the_shop_tab_at_their_own_deals_and_do_nothing_outside_the_main_menu()
     {
-        var scrolled = new List<int>();
-        PlayerCurrencyView.ScrollShopToContainer = scrolled.Add;
+        var scrolled = new List<ShopScreen.ShopContainers>();
         CurrencyView<PlayerCashCurrencyView>("Cash");
         CurrencyView<PlayerGemCurrencyView>("Gems");
         Host.Step();
@@ -107,12 +107,17 @@ public sealed class PlayerHeaderViewsTests : IDisposable
         var menuObject = new SceneObject("MainMenu");
         var menu = menuObject.AddComponent<MainMenuSceneManager>();
         menu.bottomTabsController = menuObject.AddComponent<MainMenuBottomTabsController>();
+        // Until the main menu has a shop screen the tab still opens; the scroll is skipped.
         Host.Click("CashPlus");
         Assert.Equal(MainMenuSceneManager.MainMenuState.SHOP, menu.CurrentState);
+
+        menu.shopManager = menuObject.AddComponent<ShopManager>();
+        menu.shopManager.shopScreenInstance = new SceneObject("Shop").AddComponent(new ShopScreenStub(scrolled));
+        Host.Click("CashPlus");
         Host.Click("GemsPlus");
 
-        Assert.Equal([PlayerCurrencyView.CashDealsContainer, PlayerCurrencyView.GemDealsContainer], scrolled);
-        Assert.Equal([3, 0], scrolled);
+        Assert.Equal([ShopScreen.ShopContainers.CASH, ShopScreen.ShopContainers.GEMS], scrolled);
+        Assert.Equal([3, 0], scrolled.Select(container => (int)container));
     }
 
     [Fact]

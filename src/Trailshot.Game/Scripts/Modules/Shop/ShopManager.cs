@@ -1,0 +1,12 @@
+using Trailshot.Engine.Core;
+
+namespace Scripts.Modules.Shop;
+
+/// <summary>The main menu's shop: holds the shop screen while the shop tab is open.</summary>
+public class ShopManager : Component
+{
+    /// <summary>The live shop screen; none while the tab is closed.</summary>
+    public ShopScreen? shopScreenInstance;
+
+    public ShopScreen? ShopScreenInstance => shopScreenInstance != null ? shopScreenInstance : null;
+}

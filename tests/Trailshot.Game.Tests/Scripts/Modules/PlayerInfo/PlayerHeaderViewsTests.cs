@@ -27,9 +27,10 @@ public sealed class PlayerHeaderViewsTests : IDisposable
 
     public PlayerHeaderViewsTests()
     {
-        Host.Runtime.MakeCurrent();
-        RecordStorageSettings.DataFolderPath = _folder;
-        _record = NewPlayerRecord.Start();
+        // The header outside any main menu, over the player record the start-up brought up.
+        RealStartUp.Run(Host.Runtime, _folder);
+        RealStartUp.LeaveForEmptyScene(Host.Runtime, "Player header");
+        _record = PlayerDataBaseManager.Instance!;
 
         _canvas = new SceneObject("Canvas");
         UIBuilder.Canvas(_canvas);
@@ -85,6 +86,8 @@ public sealed class PlayerHeaderViewsTests : IDisposable
     [Fact]
     public void A_record_without_a_name_shows_a_new_guest_name_and_keeps_it()
     {
+        _record.SO_database!.databaseData.playerName = string.Empty;
+        File.Delete(Path.Combine(_folder, "MainDatabase.dat"));
         var name = NameView();
 
         name.UpdateName();

@@ -57,6 +57,20 @@ public static class RealStartUp
         return clock;
     }
 
+    /// <summary>
+    /// Leaves the main menu the start-up reached for an empty scene of the given name: the
+    /// program-wide services stay, and the test builds the screens it controls there.
+    /// </summary>
+    public static void LeaveForEmptyScene(Runtime runtime, string sceneName)
+    {
+        if (!runtime.Scenes.Registry.Contains(sceneName))
+        {
+            runtime.Scenes.Registry.Register(sceneName, _ => { });
+        }
+
+        runtime.Scenes.LoadScene(sceneName);
+    }
+
     private static bool HasFinished(Runtime runtime) =>
         runtime.Scenes.ActiveScene.Name != GameSetup.FirstScene && GameManager.Instance?.loadingManager is { IsLoading: false };
 

@@ -19,8 +19,8 @@ public sealed class OpponentGenerationTests : IDisposable
     public OpponentGenerationTests()
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-opponents-").FullName;
-        RecordStorageSettings.DataFolderPath = _folder;
-        _record = NewPlayerRecord.Start();
+        RealStartUp.Run(_game.Host.Runtime, _folder);
+        _record = PlayerDataBaseManager.Instance!;
     }
 
     public void Dispose()
@@ -161,11 +161,9 @@ public sealed class OpponentGenerationTests : IDisposable
     [Fact]
     public void A_generated_opponent_has_a_name_an_avatar_and_its_tag()
     {
-        var holder = new SceneObject("GameManager");
-        holder.SetActive(false);
-        var locator = holder.AddComponent<GameManager>();
+        // The avatars are the test's own; the start-up has no picture catalogue yet.
+        var locator = GameManager.Instance!;
         locator.opponentProfilePictureGenerator = Pictures();
-        holder.SetActive(true);
 
         var opponent = OpponentGenerator.GetRandomOpponentInfo();
 

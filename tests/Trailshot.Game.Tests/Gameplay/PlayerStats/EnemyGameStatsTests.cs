@@ -23,15 +23,11 @@ public sealed class EnemyGameStatsTests : IClassFixture<GearCatalogueFixture>, I
     public EnemyGameStatsTests(GearCatalogueFixture gear)
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-enemy-").FullName;
-        RecordStorageSettings.DataFolderPath = _folder;
-        _record = NewPlayerRecord.Start();
-
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        locatorHolder.AddComponent<GameManager>().allGearData = gear.Catalogue;
-        locatorHolder.SetActive(true);
-        _form = new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
-        _game.Host.Step();
+        RealStartUp.Run(_game.Host.Runtime, _folder);
+        _record = PlayerDataBaseManager.Instance!;
+        _form = PlayerStatsManager.Instance!;
+        // The gear the sides are built from is the test's own catalogue.
+        GameManager.Instance!.allGearData = gear.Catalogue;
     }
 
     public void Dispose()

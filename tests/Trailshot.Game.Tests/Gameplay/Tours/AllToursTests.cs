@@ -20,17 +20,12 @@ public sealed class AllToursTests : IDisposable
     public AllToursTests()
     {
         _folder = Directory.CreateTempSubdirectory("trailshot-tours-").FullName;
-        RecordStorageSettings.DataFolderPath = _folder;
-        _record = NewPlayerRecord.Start();
+        RealStartUp.Run(_game.Host.Runtime, _folder);
+        _record = PlayerDataBaseManager.Instance!;
 
+        // The tours are the test's own catalogue; the trophies are the start-up's.
         _tours = new AllTours { allTours = [Tour("Tour 1", 0, 0), Tour("Tour 2", 100, 50), Tour("Tour 3", 50, 200)] };
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        var locator = locatorHolder.AddComponent<GameManager>();
-        locator.allTours = _tours;
-        locator.trophiesManager = locatorHolder.AddComponent<TrophiesManager>();
-        locatorHolder.SetActive(true);
-        _game.Host.Step();
+        GameManager.Instance!.allTours = _tours;
     }
 
     public void Dispose()

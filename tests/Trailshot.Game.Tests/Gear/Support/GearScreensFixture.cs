@@ -21,9 +21,10 @@ using Trailshot.Game.Tests.Support;
 namespace Trailshot.Game.Tests.Gear.Support;
 
 /// <summary>
-/// The gear screens as the main menu hosts them: a new player's record in a temporary folder, the
-/// shipped catalogue, the purchase popups over a small shop, a silent sound player that logs the keys
-/// it is asked for, and a main menu whose tab area and popup parent sit on one canvas.
+/// The gear screens as the main menu hosts them, after the real start-up over a temporary folder: a
+/// player with the starting gear, the shipped catalogue, the purchase popups over a small shop, a silent
+/// sound player that logs the keys it is asked for, and a main menu whose tab area and popup parent sit
+/// on one canvas.
 /// </summary>
 public sealed class GearScreensFixture : IDisposable
 {
@@ -35,30 +36,22 @@ public sealed class GearScreensFixture : IDisposable
     {
         Catalogue = shipped.Catalogue;
         Folder = Directory.CreateTempSubdirectory("trailshot-gear-screens-").FullName;
-        RecordStorageSettings.DataFolderPath = Folder;
+        RealStartUp.Run(_game.Host.Runtime, Folder);
+        Record = PlayerDataBaseManager.Instance!;
+        Locator = GameManager.Instance!;
+        Purchases = Locator.purchasePopUpManager!;
 
-        Record = NewPlayerRecord.Start();
-
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        Locator = locatorHolder.AddComponent<GameManager>();
+        // The shared catalogue copies (tests compare against them) and a small shop of the test's own.
         Locator.allGearData = Catalogue;
         Locator.allTours = shipped.Tours;
         Locator.shopData = Shop();
-        Locator.itemsManager = locatorHolder.AddComponent<ItemsManager>();
-        Purchases = locatorHolder.AddComponent<PurchasePopUpManager>();
-        Purchases.confirmPurchasePopUpTemplate = PurchasePopupTemplates.ConfirmPurchase();
-        Purchases.purchasePopUpTemplate = PurchasePopupTemplates.NotEnoughGems();
-        Purchases.gemsToCashConversionPurchasePopupTemplate = PurchasePopupTemplates.NotEnoughCash();
-        Locator.purchasePopUpManager = Purchases;
-        locatorHolder.SetActive(true);
-        GearItemGrants.Install();
 
         // No clips: every sound asked for is logged with its key, which is all a test needs to see.
-        var audioHolder = new SceneObject("Audio");
-        audioHolder.SetActive(false);
-        audioHolder.AddComponent<AudioManager>().audioData = new AudioData();
-        audioHolder.SetActive(true);
+        AudioManager.Instance!.audioData = new AudioData();
+
+        // The program-wide services stay; the shipped main menu gives way to one built from the gear
+        // screens' templates, with the tab area and the popup parent on one canvas.
+        RealStartUp.LeaveForEmptyScene(Runtime, "Gear screens");
 
         var canvasObject = new SceneObject("Canvas");
         UIBuilder.Canvas(canvasObject);

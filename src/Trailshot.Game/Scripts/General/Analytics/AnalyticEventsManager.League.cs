@@ -10,13 +10,15 @@ public static partial class AnalyticEventsManager
     /// <summary>Sent only when the player's score differs between the previous and the current board.</summary>
     public static void LeagueProgress()
     {
-        if (AnalyticsSources.PlayerLeagueScores is not { } scores || PlayerDataBaseManager.Instance is not { } record)
+        // The boards exist once the league service has applied a reply.
+        if (GameManager.Instance?.LeaderboardsManager is not { previousWeeklyLeaderboard: { } previous, weeklyLeaderboard: { } current }
+            || PlayerDataBaseManager.Instance is not { } record)
         {
             Logger.Error("[Analytics] league_progress is not sent: the league boards or the player record are missing.");
             return;
         }
 
-        var (before, now) = scores();
+        var (before, now) = (previous.GetPlayerScore(), current.GetPlayerScore());
         if (before == now)
         {
             return;
@@ -27,7 +29,7 @@ public static partial class AnalyticEventsManager
 
     public static void LeagueResult(int finalPosition, bool changedDivision, DivisionTag newDivision)
     {
-        var divisionName = AnalyticsSources.DivisionName?.Invoke(newDivision);
+        var divisionName = GameManager.Instance?.LeaderboardInfoData?.GetDivisionData(newDivision)?.divisionName;
         if (divisionName is null)
         {
             Logger.Error($"[Analytics] league_result is not sent: there is no division {newDivision}.");

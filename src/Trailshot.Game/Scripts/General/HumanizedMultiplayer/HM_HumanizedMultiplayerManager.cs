@@ -44,7 +44,7 @@ public static class HM_HumanizedMultiplayerManager
     public static bool GettingDataFromServer => gettingDataFromServer;
 
     /// <summary>
-    /// Hears the web client's match-start outcomes and lends the match what it reads from here.
+    /// Hears the web client's match-start outcomes.
     /// Runs before the first scene loads; later calls do nothing.
     /// </summary>
     public static void InitializeGameRecorder()
@@ -57,7 +57,6 @@ public static class HM_HumanizedMultiplayerManager
         hasInitialized = true;
         NetworkRequestSenderAndReceiver.OnRetrievedHumanizedMultiplayerData += OnRetreivedHumanizedMultiplayerData;
         NetworkRequestSenderAndReceiver.OnFailedToRetrieveTheHumanizedMultiplayerData += OnFailedToRetrieveTheHumanizedMultiplayerData;
-        NetworkRequestSenderAndReceiver.RecordedGameToSend ??= RecordedGameToSend;
     }
 
     /// <summary>Asks the web service for the coming match's id and a recorded opponent; the matchmaking screen waits for the answer.</summary>
@@ -87,9 +86,9 @@ public static class HM_HumanizedMultiplayerManager
     public static float GetAiRecordingPrecisionToUse(Tour? tour)
     {
         var maximum = tour?.maxPrecision ?? NoTourMaxPrecision;
-        var stats = PlayerStatsManager.Instance;
-        var streak = stats?.GetPlayerWinStreak() ?? 0;
-        var average = stats?.GetPlayerAveragePrecision() ?? 0f;
+        var stats = PlayerStatsManager.Instance!;
+        var streak = stats.GetPlayerWinStreak();
+        var average = stats.GetPlayerAveragePrecision();
         var precision = (1f + (WinStreakPrecisionStep * streak)) * average;
         if (!(precision > 0f))
         {
@@ -161,10 +160,6 @@ public static class HM_HumanizedMultiplayerManager
         gettingDataFromServer = false;
         CancelSaveCurrentGameData();
     }
-
-    // Nothing recorded yet: the web client logs that there is nothing to send.
-    private static System.Text.Json.Nodes.JsonObject? RecordedGameToSend() =>
-        ourCurrentGameDataRecorded.recordData is null && ourCurrentGameDataRecorded.tour is null ? null : HM_RecordingJson.ToNode(ourCurrentGameDataRecorded);
 
     /// <summary>The gear of the held recording, or null without one.</summary>
     public static RecordedOpponentGear? GetRecordedOpponentGear() =>

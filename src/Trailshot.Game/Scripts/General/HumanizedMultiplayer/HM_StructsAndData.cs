@@ -33,6 +33,10 @@ public class HM_StructsAndData : Component
         [JsonIgnore]
         public readonly bool IsPresent => !string.IsNullOrEmpty(gameId);
 
+        /// <summary>The recorder has filled it; a match whose start failed still has one, with a null id.</summary>
+        [JsonIgnore]
+        public readonly bool HasBeenRecorded => recordData is not null || tour is not null;
+
         public void SetGears(HunterType hunterType, int hunterLevel, GunType gunType, int gunLevel, AmmoType ammoType)
         {
             this.hunterType = hunterType;

@@ -4,4 +4,7 @@ namespace Scripts.Modules.Leaderboards;
 public class LeaderboardData
 {
     public List<LeaderboardSlotData> leaderboardSlots = [];
+
+    /// <summary>The score of the player's own row, -1 when the player is not on this board.</summary>
+    public int GetPlayerScore() => leaderboardSlots.FirstOrDefault(slot => slot.isPlayer)?.score ?? -1;
 }

@@ -5,6 +5,16 @@ namespace Scripts.Modules.Leaderboards;
 /// <summary>The weekly league service. Its set-up and refresh are filled in by the leagues subsystem.</summary>
 public class LeaderboardsManager : Component
 {
+    /// <summary>The current week's board; none until the first reply is applied.</summary>
+    public LeaderboardData? weeklyLeaderboard;
+
+    /// <summary>The board as it stood before the last applied reply; none until then.</summary>
+    public LeaderboardData? previousWeeklyLeaderboard;
+
+    public LeaderboardData? GetWeeklyLeaderboard() => weeklyLeaderboard;
+
+    public LeaderboardData? GetPreviousWeeklyLeaderboard() => previousWeeklyLeaderboard;
+
     public virtual void Initialize()
     {
     }

@@ -5,6 +5,7 @@ using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.Shop;
 using Scripts.Modules.Tours.UI;
 using Trailshot.Engine.Core;
 
@@ -77,6 +78,9 @@ public class MainMenuSceneManager : Component, IInitializable
     public PopupManager? PopUpManager => popUpManager;
 
     public SelectTourView? SelectTourView => selectTourView;
+
+    /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
+    public ShopManager? ShopManager => shopManager is ShopManager shop && shop != null ? shop : null;
 
     public Transform? PopupsParent => popupsParent;
 

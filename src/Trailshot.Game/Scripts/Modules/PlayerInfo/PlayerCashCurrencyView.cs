@@ -1,4 +1,5 @@
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Shop;
 
 namespace Scripts.Modules.PlayerInfo;
 
@@ -7,5 +8,5 @@ public sealed class PlayerCashCurrencyView : PlayerCurrencyView
 {
     public override void UpdateAmount() => ShowAmountOf(ItemKey.CASH);
 
-    public override void OnClickOnPlusButton() => OpenShopAt(CashDealsContainer);
+    public override void OnClickOnPlusButton() => OpenShopAt(ShopScreen.ShopContainers.CASH);
 }

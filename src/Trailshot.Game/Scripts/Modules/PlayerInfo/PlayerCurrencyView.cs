@@ -2,6 +2,7 @@ using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu;
+using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.UI;
 
@@ -13,23 +14,9 @@ namespace Scripts.Modules.PlayerInfo;
 /// </summary>
 public abstract class PlayerCurrencyView : Component
 {
-    /// <summary>The shop's container of gem deals.</summary>
-    public const int GemDealsContainer = 0;
-
-    /// <summary>The shop's container of cash deals.</summary>
-    public const int CashDealsContainer = 3;
-
-    static PlayerCurrencyView() => StaticState.Register(() => ScrollShopToContainer = null);
-
     public UIRect? currencyImageRectTransform;
     public UILabel? currencyAmountText;
     public UIButton? plusButton;
-
-    /// <summary>
-    /// Scrolls the main menu's shop so the given container of deals is at the top; set by the shop
-    /// screen while it exists (its containers: gems 0, chests 1, ammunition 2, cash 3).
-    /// </summary>
-    public static Action<int>? ScrollShopToContainer { get; set; }
 
     public Transform? CurrencyImageTransform => currencyImageRectTransform?.Transform;
 
@@ -55,15 +42,18 @@ public abstract class PlayerCurrencyView : Component
         currencyAmountText.Text = record.GetItemAmount(key).ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Only the main menu has a shop tab; elsewhere the plus buttons do nothing.</summary>
-    protected static void OpenShopAt(int container)
+    /// <summary>
+    /// Only the main menu has a shop tab; elsewhere the plus buttons do nothing. The scroll is skipped
+    /// while the main menu has no shop screen.
+    /// </summary>
+    protected static void OpenShopAt(ShopScreen.ShopContainers container)
     {
-        if (MainMenuSceneManager.Instance?.BottomTabsController is not { } tabs || !tabs)
+        if (MainMenuSceneManager.Instance is not { BottomTabsController: { } tabs } menu || !tabs)
         {
             return;
         }
 
         tabs.ChangeToShop();
-        ScrollShopToContainer?.Invoke(container);
+        menu.ShopManager?.ShopScreenInstance?.ScrollToContainer(container);
     }
 }

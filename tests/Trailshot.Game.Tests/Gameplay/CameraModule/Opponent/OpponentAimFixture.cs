@@ -21,8 +21,10 @@ public sealed class OpponentAimFixture : IDisposable
     private readonly GameHost _game = new();
     private float _elapsed;
 
-    public OpponentAimFixture()
+    /// <param name="startUp">Runs on the fixture's host before the match is built (the real start-up, for a test that needs the program-wide services).</param>
+    public OpponentAimFixture(Action<HeadlessHost>? startUp = null)
     {
+        startUp?.Invoke(_game.Host);
         var holder = new SceneObject("Match");
         Camera = new SceneObject("GameplayCamera", holder.Transform).AddComponent<Camera>();
         Camera.FieldOfView = 50f;

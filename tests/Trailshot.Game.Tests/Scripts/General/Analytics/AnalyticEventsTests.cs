@@ -1,12 +1,14 @@
 using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General.Analytics;
+using Scripts.General;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.GameInfo;
-using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Gameplay.Gear;
+using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards.Division;
+using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.WebService;
@@ -19,6 +21,7 @@ public sealed class AnalyticEventsTests : IDisposable
     private readonly OnlineFixture _fixture = new();
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
     private readonly PlayerDataBaseManager _record;
+    private readonly GameManager _game;
 
     public AnalyticEventsTests()
     {
@@ -32,7 +35,7 @@ public sealed class AnalyticEventsTests : IDisposable
             _record.CompleteMatch();
         }
 
-        var game = _fixture.StartGameManager();
+        var game = _game = _fixture.StartGameManager(new LeaderboardsManager());
         game.gameInfoManager = game.SceneObject.AddComponent<GameInfoManager>();
         game.gameInfoManager.gameInfo = new GameInfo(new Tour { tourName = "Tour 1", fee = 50 }, new RoundsCombinationData());
     }
@@ -128,7 +131,8 @@ public sealed class AnalyticEventsTests : IDisposable
     public void League_progress_is_sent_only_when_the_score_changed(int before, int now, string? text)
     {
         _record.LeaderboardSaveData.currentSeason = 12;
-        AnalyticsSources.PlayerLeagueScores = () => (before, now);
+        var leagues = _game.LeaderboardsManager!;
+        (leagues.previousWeeklyLeaderboard, leagues.weeklyLeaderboard) = (BoardWithThePlayerAt(before), BoardWithThePlayerAt(now));
 
         AnalyticEventsManager.LeagueProgress();
 
@@ -140,10 +144,42 @@ public sealed class AnalyticEventsTests : IDisposable
     [InlineData(17, false, "Master  Elite ", "league_result:17:False:MasterElite")]
     public void A_league_result_names_the_position_the_change_and_the_new_division(int position, bool changed, string divisionName, string text)
     {
-        AnalyticsSources.DivisionName = tag => tag == DivisionTag.BEGINNERS ? divisionName : null;
+        _game.leaderboardInfoData = new LeaderboardInfoData
+        {
+            divisionsData =
+            [
+                new DivisionData { division = DivisionTag.ROOKIE1, divisionName = "Not this one" },
+                new DivisionData { division = DivisionTag.BEGINNERS, divisionName = divisionName },
+            ],
+        };
 
         AnalyticEventsManager.LeagueResult(position, changed, DivisionTag.BEGINNERS);
 
         Assert.Equal(text, AnalyticsFile.Design(Assert.Single(AnalyticsFile.Events(_fixture.Folder))));
+    }
+
+    [Fact]
+    public void League_events_are_not_sent_while_the_league_boards_or_the_division_catalogue_are_missing()
+    {
+        _game.LeaderboardsManager!.weeklyLeaderboard = BoardWithThePlayerAt(400);
+
+        AnalyticEventsManager.LeagueProgress();
+        AnalyticEventsManager.LeagueResult(1, true, DivisionTag.BEGINNERS);
+
+        Assert.Empty(AnalyticsFile.Events(_fixture.Folder));
+        Assert.True(_fixture.Logs.Contains(LogLevel.Error, "[Analytics] league_progress is not sent"));
+        Assert.True(_fixture.Logs.Contains(LogLevel.Error, "[Analytics] league_result is not sent: there is no division BEGINNERS."));
+    }
+
+    // A board where the player's row has this score; -1 leaves the player off the board.
+    private static LeaderboardData BoardWithThePlayerAt(int score)
+    {
+        var board = new LeaderboardData { leaderboardSlots = [new LeaderboardSlotData("Rival", false, 1, 9000)] };
+        if (score >= 0)
+        {
+            board.leaderboardSlots.Add(new LeaderboardSlotData("Me", true, 2, score));
+        }
+
+        return board;
     }
 }

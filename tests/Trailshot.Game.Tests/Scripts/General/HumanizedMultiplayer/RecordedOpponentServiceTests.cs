@@ -9,6 +9,7 @@ using Scripts.Modules.Gameplay.StagesModule;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.Support;
 using Trailshot.Game.Tests.WebService;
 using static HumanizedMultiplayer.HM_StructsAndData;
 
@@ -22,14 +23,17 @@ public sealed class RecordedOpponentServiceTests : IDisposable
 
     public RecordedOpponentServiceTests()
     {
+        // The start-up brings up this service and the player's form it reads; the test controls the
+        // web service, the identity, the tutorials and the coming match.
+        RealStartUp.Run(_fixture.Runtime, _fixture.Folder, completedTutorial: false);
         NetworkRequestSenderAndReceiver.baseUrl = _service.BaseUrl;
-        _record = _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
-        var gameManager = _fixture.StartGameManager();
-        gameManager.gameInfoManager = gameManager.SceneObject.AddComponent<GameInfoManager>();
-        gameManager.gameInfoManager.gameInfo = new GameInfo(
+        _record = PlayerDataBaseManager.Instance!;
+        _record.SetUserId(FakeWebService.UserId);
+        _record.SetUserSecret(FakeWebService.UserSecret);
+        GameManager.Instance!.gameInfoManager!.gameInfo = new GameInfo(
             new Tour { tourName = "Tour 1", maxPrecision = 80f },
             new RoundsCombinationData { roundCombinationName = "Combo A", version = 3 });
-        HM_HumanizedMultiplayerManager.InitializeGameRecorder();
+        _fixture.Logs.Clear();
     }
 
     public void Dispose()
@@ -136,7 +140,6 @@ public sealed class RecordedOpponentServiceTests : IDisposable
     [InlineData(new[] { 99f, 99f, 99f }, new[] { true, true, true }, -1f, 100f)]
     public void The_opponent_asked_for_follows_the_players_recent_form(float[] precisions, bool[] wins, float maxPrecision, float expected)
     {
-        new SceneObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
         foreach (var (precision, won) in precisions.Zip(wins))
         {
             _record.AddPlayerLastXGamesPrecisions(precision);

@@ -18,22 +18,17 @@ namespace Trailshot.Game.Tests.RecordedOpponent;
 
 public sealed class RecorderTests : IDisposable
 {
-    private readonly OpponentAimFixture _match = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("trailshot-recorder-").FullName;
+    private readonly OpponentAimFixture _match;
     private readonly HM_RecorderManager _recorder;
 
     public RecorderTests()
     {
-        RecordStorageSettings.DataFolderPath = _folder;
-        NewPlayerRecord.Start();
-        var holder = new SceneObject("GameManager");
-        holder.SetActive(false);
-        var gameManager = holder.AddComponent<GameManager>();
-        gameManager.gameInfoManager = holder.AddComponent<GameInfoManager>();
-        gameManager.gameInfoManager.gameInfo = new GameInfo(
+        // The program-wide services come from the real start-up; the test chooses the match.
+        _match = new OpponentAimFixture(host => RealStartUp.Run(host.Runtime, _folder));
+        GameManager.Instance!.gameInfoManager!.gameInfo = new GameInfo(
             new Tour { tourName = "Tour 1" },
             new RoundsCombinationData { roundCombinationName = "Tour1_A", version = 3 });
-        holder.SetActive(true);
 
         HM_HumanizedMultiplayerManager.gameID = "game-0042";
         HM_HumanizedMultiplayerManager.currentAIGameDataToUse = new HM_StructsAndData.GameRecordedData { gameId = "game-0007" };

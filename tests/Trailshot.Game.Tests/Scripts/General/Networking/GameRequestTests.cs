@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using HumanizedMultiplayer;
 using Networking;
 using Trailshot.Engine.Logging;
 
@@ -114,8 +115,8 @@ public sealed class GameRequestTests : IDisposable
     public void A_match_end_sends_the_summary_and_the_whole_recorded_game()
     {
         _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
-        var recording = JsonNode.Parse("""{"gameId":"game-0042","opponentGameId":null,"result":"Victory","score":410,"precision":72,"duration":93.9,"recordData":{"roundRecords":[]}}""")!.AsObject();
-        NetworkRequestSenderAndReceiver.RecordedGameToSend = () => recording;
+        HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded = HM_RecordingJson.Read("""{"gameId":"game-0042","opponentGameId":null,"result":"Victory","score":410,"precision":72,"duration":93.9,"recordData":{"roundRecords":[]}}""");
+        var recording = HM_RecordingJson.ToNode(HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded);
 
         EndGame();
 
@@ -134,7 +135,7 @@ public sealed class GameRequestTests : IDisposable
     [Fact]
     public void A_failed_match_end_is_only_logged()
     {
-        NetworkRequestSenderAndReceiver.RecordedGameToSend = () => JsonNode.Parse("""{"gameId":"g","opponentGameId":"o","result":"Victory","score":1,"precision":1,"duration":1.0}""")!.AsObject();
+        HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded = HM_RecordingJson.Read("""{"gameId":"g","opponentGameId":"o","tour":"Tour 1","result":"Victory","score":1,"precision":1,"duration":1.0}""");
         _service.Answer(ServiceRoute.GameEnd, 503, """{"error":"busy"}""");
 
         EndGame();

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using HumanizedMultiplayer;
 using Networking;
 using Trailshot.Engine.Logging;
 
@@ -138,7 +139,7 @@ public sealed class LeagueRequestTests : IDisposable
         const string userId = "a b/c?d&e#f";
         const string escaped = "a%20b%2Fc%3Fd%26e%23f";
         _fixture.StartRecord(userId, FakeWebService.UserSecret);
-        NetworkRequestSenderAndReceiver.RecordedGameToSend = () => JsonNode.Parse("""{"gameId":"g","result":"Victory","score":1,"precision":1,"duration":1.0}""")!.AsObject();
+        HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded = HM_RecordingJson.Read("""{"gameId":"g","tour":"Tour 1","result":"Victory","score":1,"precision":1,"duration":1.0}""");
 
         Rename("Ana");
         IncrementCash(10);

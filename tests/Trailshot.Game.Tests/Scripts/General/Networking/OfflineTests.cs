@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using HumanizedMultiplayer;
 using Networking;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.KorvoPackage.Networking;
@@ -17,7 +18,7 @@ public sealed class OfflineTests : IDisposable
     public OfflineTests()
     {
         _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
-        NetworkRequestSenderAndReceiver.RecordedGameToSend = () => JsonNode.Parse("""{"gameId":"g","opponentGameId":null,"result":"Victory","score":1,"precision":1,"duration":1.0}""")!.AsObject();
+        HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded = HM_RecordingJson.Read("""{"gameId":"g","opponentGameId":null,"tour":"Tour 1","result":"Victory","score":1,"precision":1,"duration":1.0}""");
         // What follows is the requests' own log: a new player's record says it had no file before.
         _fixture.Logs.Clear();
     }

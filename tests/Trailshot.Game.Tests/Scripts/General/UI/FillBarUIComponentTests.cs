@@ -15,16 +15,19 @@ public sealed class FillBarUIComponentTests : IDisposable
     private const float Frame = 1f / 32f;
 
     private readonly GameHost _game = new();
-    private readonly SceneObject _canvas;
+    private readonly string _folder = Directory.CreateTempSubdirectory("trailshot-fillbar-").FullName;
+    private SceneObject? _canvas;
 
-    public FillBarUIComponentTests()
+    public FillBarUIComponentTests() => _game.Host.Runtime.MakeCurrent();
+
+    // Made on first use, so a test that runs the start-up first gets it in the scene the start-up left.
+    private SceneObject Canvas => _canvas ??= UIBuilder.Canvas(new SceneObject("Canvas")).SceneObject;
+
+    public void Dispose()
     {
-        _game.Host.Runtime.MakeCurrent();
-        _canvas = new SceneObject("Canvas");
-        UIBuilder.Canvas(_canvas);
+        _game.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_fill_of_no_duration_jumps_to_its_value_at_once()
@@ -59,12 +62,9 @@ public sealed class FillBarUIComponentTests : IDisposable
     public void The_bar_eases_along_the_shared_curve_of_the_visual_settings()
     {
         var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 0.9f), new Keyframe(1f, 1f));
-        var locator = new Template<GameManager>("GameManager", o =>
-        {
-            var manager = o.AddComponent<GameManager>();
-            manager.allGameVisualSettingsData = new AllGameVisualSettingsData { animationCurves = new AnimationCurves { easeInEaseOut = curve } };
-            return manager;
-        }).Instantiate((Transform?)null);
+        RealStartUp.Run(_game.Host.Runtime, _folder);
+        // The curve is the test's own, so the bar's value shows which curve it followed.
+        GameManager.Instance!.allGameVisualSettingsData = new AllGameVisualSettingsData { animationCurves = new AnimationCurves { easeInEaseOut = curve } };
         var bar = Bar(duration: 1f);
         Step();
         Assert.Same(curve, bar.curveToUse);
@@ -73,7 +73,6 @@ public sealed class FillBarUIComponentTests : IDisposable
         Step(15);
 
         Assert.Equal(0.9f, bar.ImgFillBar!.FillAmount, 4);
-        Assert.NotNull(locator);
     }
 
     [Fact]
@@ -93,17 +92,17 @@ public sealed class FillBarUIComponentTests : IDisposable
     {
         var bar = Bar(duration: 1f);
         Step();
-        _canvas.SetActive(false);
+        Canvas.SetActive(false);
 
         bar.SetFillAmount(0.6f);
-        _canvas.SetActive(true);
+        Canvas.SetActive(true);
 
         Assert.Equal(0.6f, bar.ImgFillBar!.FillAmount);
     }
 
     private FillBarUIComponent Bar(float duration)
     {
-        var image = UIBuilder.Panel(_canvas.Transform, "Fill", Color.Yellow).Stretched();
+        var image = UIBuilder.Panel(Canvas.Transform, "Fill", Color.Yellow).Stretched();
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = 0f;
         var bar = image.SceneObject.AddComponent<FillBarUIComponent>();

@@ -7,6 +7,7 @@ using Scripts.General;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.Shop;
 using Scripts.Modules.TrophiesModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
@@ -26,9 +27,10 @@ public sealed class PlayerHeaderViewsTests : IDisposable
 
     public PlayerHeaderViewsTests()
     {
-        Host.Runtime.MakeCurrent();
-        RecordStorageSettings.DataFolderPath = _folder;
-        _record = NewPlayerRecord.Start();
+        // The header outside any main menu, over the player record the start-up brought up.
+        RealStartUp.Run(Host.Runtime, _folder);
+        RealStartUp.LeaveForEmptyScene(Host.Runtime, "Player header");
+        _record = PlayerDataBaseManager.Instance!;
 
         _canvas = new SceneObject("Canvas");
         UIBuilder.Canvas(_canvas);
@@ -84,6 +86,8 @@ public sealed class PlayerHeaderViewsTests : IDisposable
     [Fact]
     public void A_record_without_a_name_shows_a_new_guest_name_and_keeps_it()
     {
+        _record.SO_database!.databaseData.playerName = string.Empty;
+        File.Delete(Path.Combine(_folder, "MainDatabase.dat"));
         var name = NameView();
 
         name.UpdateName();
@@ -96,8 +100,7 @@ public sealed class PlayerHeaderViewsTests : IDisposable
     [Fact]
     public void The_plus_buttons_open_the_shop_tab_at_their_own_deals_and_do_nothing_outside_the_main_menu()
     {
-        var scrolled = new List<int>();
-        PlayerCurrencyView.ScrollShopToContainer = scrolled.Add;
+        var scrolled = new List<ShopScreen.ShopContainers>();
         CurrencyView<PlayerCashCurrencyView>("Cash");
         CurrencyView<PlayerGemCurrencyView>("Gems");
         Host.Step();
@@ -107,12 +110,18 @@ public sealed class PlayerHeaderViewsTests : IDisposable
         var menuObject = new SceneObject("MainMenu");
         var menu = menuObject.AddComponent<MainMenuSceneManager>();
         menu.bottomTabsController = menuObject.AddComponent<MainMenuBottomTabsController>();
+        // Until the main menu has a shop screen the tab still opens; the scroll is skipped.
         Host.Click("CashPlus");
         Assert.Equal(MainMenuSceneManager.MainMenuState.SHOP, menu.CurrentState);
+
+        var shop = menuObject.AddComponent<ShopManager>();
+        shop.shopScreenInstance = new SceneObject("Shop").AddComponent(new ShopScreenStub(scrolled));
+        menu.shopManager = shop;
+        Host.Click("CashPlus");
         Host.Click("GemsPlus");
 
-        Assert.Equal([PlayerCurrencyView.CashDealsContainer, PlayerCurrencyView.GemDealsContainer], scrolled);
-        Assert.Equal([3, 0], scrolled);
+        Assert.Equal([ShopScreen.ShopContainers.CASH, ShopScreen.ShopContainers.GEMS], scrolled);
+        Assert.Equal([3, 0], scrolled.Select(container => (int)container));
     }
 
     [Fact]

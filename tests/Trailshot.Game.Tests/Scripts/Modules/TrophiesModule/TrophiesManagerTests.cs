@@ -5,6 +5,7 @@ using Scripts.Modules.TrophiesModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
+using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.TrophiesModule;
 
@@ -17,19 +18,16 @@ public sealed class TrophiesManagerTests : IDisposable
 
     public TrophiesManagerTests()
     {
-        _manager = _record.StartManager();
-        var locator = new SceneObject("GameManager");
-        locator.SetActive(false);
-        var game = locator.AddComponent<GameManager>();
-        game.allTours = new AllTours
+        RealStartUp.Run(_record.Runtime, _record.Folder);
+        _manager = PlayerDataBaseManager.Instance!;
+        _trophies = GameManager.Instance!.trophiesManager!;
+        // The tours and their limits are the test's own catalogue.
+        GameManager.Instance.allTours = new AllTours
         {
             allTours = [new Tour { tourName = "Tour 1", maxTrophies = 100 }, new Tour { tourName = "Tour 2", maxTrophies = 300 }],
         };
-        _trophies = locator.AddComponent<TrophiesManager>();
-        game.trophiesManager = _trophies;
-        locator.SetActive(true);
 
-        // The locator stamps the first start, which saves; what counts below is whether trophies are saved.
+        // The start-up saves the record; what counts below is whether trophies are saved.
         _fileAfterStart = File.ReadAllBytes(_record.RecordPath);
     }
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using HumanizedMultiplayer;
 using KorvoPackage.Networking;
 using Trailshot.Engine.Logging;
 
@@ -11,12 +12,6 @@ public static partial class NetworkRequestSenderAndReceiver
 {
     private const string GameStartError = "Error sending GetHumanizedMultiplayerDataCallback request: ";
     private const string GameEndError = "[] Error sending End Game request: ";
-
-    /// <summary>
-    /// The recorded game the match end sends, in its JSON form ("gameId", "opponentGameId", "result",
-    /// "score", "precision", "duration", ...). The recorded-opponent service sets it when it comes up.
-    /// </summary>
-    public static Func<JsonObject?>? RecordedGameToSend { get; set; }
 
     /// <summary>Asks for a recorded opponent; the outcome arrives as <see cref="OnRetrievedHumanizedMultiplayerData"/> or its failure event.</summary>
     public static void GetHumanizedMultiplayerData(string tour, string path_packs, string path_packs_version, string version, float precision)
@@ -55,7 +50,10 @@ public static partial class NetworkRequestSenderAndReceiver
         request.SendNetworkMessage(true);
     }
 
-    /// <summary>Uploads the recorded game of the match just played. Nothing waits for or retries it.</summary>
+    /// <summary>
+    /// Uploads the recorded game of the match just played, the one the recorder handed to the
+    /// recorded-opponent service at the stage end. Nothing waits for or retries it.
+    /// </summary>
     public static void EndGame()
     {
         Logger.Info("[] END GAME");
@@ -64,8 +62,8 @@ public static partial class NetworkRequestSenderAndReceiver
             return;
         }
 
-        var recording = RecordedGameToSend?.Invoke();
-        if (recording is null)
+        var recorded = HM_HumanizedMultiplayerManager.ourCurrentGameDataRecorded;
+        if (!recorded.HasBeenRecorded)
         {
             Logger.Error(GameEndError + "there is no recorded game to send.");
             return;
@@ -74,7 +72,7 @@ public static partial class NetworkRequestSenderAndReceiver
         string json;
         try
         {
-            json = ServiceJson.Write(EndGameBody(recording));
+            json = ServiceJson.Write(EndGameBody(HM_RecordingJson.ToNode(recorded)));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {

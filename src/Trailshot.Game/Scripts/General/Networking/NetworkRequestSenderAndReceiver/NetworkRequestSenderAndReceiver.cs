@@ -27,7 +27,6 @@ public static partial class NetworkRequestSenderAndReceiver
     {
         _baseUrl = null;
         _saidOffline = false;
-        RecordedGameToSend = null;
         OnRegistered = null;
         OnFailedToRegister = null;
         OnRetrievedHumanizedMultiplayerData = null;

@@ -11,8 +11,8 @@ using Trailshot.Game.Tests.Support;
 namespace Trailshot.Game.Tests.Gear;
 
 /// <summary>
-/// A game host with a new player's record in a temporary data folder and a service locator holding
-/// the shipped gear catalogue, with every gear-changed notification counted.
+/// The game after the real start-up over a temporary data folder, with a player who has the starting
+/// gear and the service locator holding the shipped gear catalogue, every gear-changed notification counted.
 /// </summary>
 public sealed class GearFixture : IDisposable
 {
@@ -22,22 +22,15 @@ public sealed class GearFixture : IDisposable
     {
         Catalogue = shipped.Catalogue;
         Folder = Directory.CreateTempSubdirectory("trailshot-gear-").FullName;
-        RecordStorageSettings.DataFolderPath = Folder;
+        RealStartUp.Run(_game.Host.Runtime, Folder);
+        Record = PlayerDataBaseManager.Instance!;
+        Locator = GameManager.Instance!;
 
-        Record = NewPlayerRecord.Start();
-
-        var locatorHolder = new SceneObject("GameManager");
-        locatorHolder.SetActive(false);
-        Locator = locatorHolder.AddComponent<GameManager>();
+        // The catalogue and the tours are the shared test copies, so tests can compare against them.
         Locator.allGearData = Catalogue;
         Locator.allTours = shipped.Tours;
-        Locator.itemsManager = locatorHolder.AddComponent<ItemsManager>();
-        locatorHolder.SetActive(true);
 
-        // The loader installs these when the catalogue loads; the host's fresh start cleared them.
-        GearItemGrants.Install();
-
-        // Start-up stamps the first session into the file; a test sees only what the gear saves.
+        // Start-up stamps the session into the file; a test sees only what the gear saves.
         foreach (var file in Directory.GetFiles(Folder))
         {
             File.Delete(file);

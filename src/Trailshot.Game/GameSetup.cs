@@ -32,6 +32,8 @@ public static class GameSetup
 
     public static void Register(Runtime runtime)
     {
+        runtime.Services?.Assets.UseGeneratedTypes(Scripts.Utils.Assets.GameDataJsonContext.Default);
+
         // Before the first scene: the recorded-opponent service hears every match start.
         HumanizedMultiplayer.HM_HumanizedMultiplayerManager.InitializeGameRecorder();
 

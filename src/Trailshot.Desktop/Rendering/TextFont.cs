@@ -28,57 +28,135 @@ public sealed class TextFont : IDisposable
         0x25A0, 0x25A1, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CB, 0x25CF, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715, 0x2717,
     ];
 
-    private Font _font;
-    private readonly bool _owned;
+    // What raylib's own TrueType loading pads each glyph with in the atlas.
+    private const int GlyphPadding = 4;
 
-    private TextFont(Font font, bool owned, string source)
-    {
-        _font = font;
-        _owned = owned;
-        Source = source;
-    }
+    private readonly Task<(Font Font, Image Atlas, string Path)?> _rasterised;
+    private Font _font;
+    private bool _owned;
+    private bool _ready;
+    private string _source = "built-in";
+
+    private TextFont(Task<(Font Font, Image Atlas, string Path)?> rasterised) => _rasterised = rasterised;
 
     /// <summary>The file the font came from, or "built-in".</summary>
-    public string Source { get; }
+    public string Source
+    {
+        get
+        {
+            EnsureReady();
+            return _source;
+        }
+    }
 
     public static int[] Codepoints =>
         [.. Enumerable.Range(0x20, 0x7F - 0x20), .. Enumerable.Range(0xA0, 0x100 - 0xA0), .. ExtraCodepoints];
 
+    /// <summary>
+    /// Starts rasterising the first usable candidate on a worker thread, so it overlaps the first
+    /// scene's build; the atlas goes to the GPU on the window's thread at the first measure or draw.
+    /// </summary>
     public static TextFont Load(IEnumerable<string> candidates)
     {
-        var fallback = Raylib.GetFontDefault();
-        foreach (var path in candidates.Where(File.Exists))
-        {
-            var codepoints = Codepoints;
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == fallback.Texture.Id)
-            {
-                continue;
-            }
-
-            // Mipmaps keep small text smooth when the large atlas is scaled down.
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return new TextFont(font, owned: true, path);
-        }
-
-        return new TextFont(fallback, owned: false, "built-in");
+        var paths = candidates.ToArray();
+        return new TextFont(Task.Run(() => Rasterise(paths)));
     }
 
     /// <summary>Width and height of one line drawn with a line height of <paramref name="size"/> pixels.</summary>
-    public Vector2 Measure(string text, float size) =>
-        text.Length == 0 ? new Vector2(0f, size) : Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+    public Vector2 Measure(string text, float size)
+    {
+        EnsureReady();
+        return text.Length == 0 ? new Vector2(0f, size) : Raylib.MeasureTextEx(_font, text, size, Spacing(size));
+    }
 
     /// <summary>Draws at whole pixels: glyphs placed between pixels come out blurred.</summary>
-    public void Draw(string text, Vector2 topLeft, float size, Color color) =>
+    public void Draw(string text, Vector2 topLeft, float size, Color color)
+    {
+        EnsureReady();
         Raylib.DrawTextEx(_font, text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
+    }
 
     public void Dispose()
     {
+        EnsureReady();
         if (_owned)
         {
             Raylib.UnloadFont(_font);
         }
+    }
+
+    // The glyphs and their atlas image, as raylib's LoadFontEx makes them, without the GPU upload.
+    private static unsafe (Font Font, Image Atlas, string Path)? Rasterise(string[] candidates)
+    {
+        var codepoints = Codepoints;
+        foreach (var path in candidates.Where(File.Exists))
+        {
+            byte[] file;
+            try
+            {
+                file = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+
+            GlyphInfo* glyphs;
+            fixed (byte* data = file)
+            fixed (int* points = codepoints)
+            {
+                glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, points, codepoints.Length, FontType.Default);
+            }
+
+            if (glyphs is null)
+            {
+                continue;
+            }
+
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+
+            // The atlas rides in the texture's place until the upload on the window's thread.
+            var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+            return (font, atlas, path);
+        }
+
+        return null;
+    }
+
+    private void EnsureReady()
+    {
+        if (_ready)
+        {
+            return;
+        }
+
+        _ready = true;
+        if (_rasterised.GetAwaiter().GetResult() is { } pending)
+        {
+            var font = pending.Font;
+            font.Texture = Raylib.LoadTextureFromImage(pending.Atlas);
+            Raylib.UnloadImage(pending.Atlas);
+            // Mipmaps keep small text smooth when the large atlas is scaled down.
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                _font = font;
+                _owned = true;
+                _source = pending.Path;
+                return;
+            }
+
+            Raylib.UnloadFont(font);
+        }
+
+        _font = Raylib.GetFontDefault();
     }
 
     // A TrueType font's advances already space its letters; the built-in one needs a gap of a tenth.

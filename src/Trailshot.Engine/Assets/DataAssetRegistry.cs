@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Trailshot.Engine.Services;
 
 namespace Trailshot.Engine.Assets;
@@ -15,6 +16,7 @@ public sealed class DataAssetRegistry
 
     private readonly Dictionary<(Type Type, string Name), object> _cache = [];
     private readonly Lock _gate = new();
+    private JsonSerializerOptions _options = DataAssetJson.Options;
 
     public DataAssetRegistry(string assetsFolder)
     {
@@ -23,6 +25,20 @@ public sealed class DataAssetRegistry
     }
 
     public string Root { get; }
+
+    /// <summary>
+    /// Reads the types <paramref name="generated"/> knows with its build-time metadata instead of
+    /// reflection, which is slow to set up at start-up; any other type is still read by reflection,
+    /// under the same rules. Call it before the first load.
+    /// </summary>
+    public void UseGeneratedTypes(IJsonTypeInfoResolver generated)
+    {
+        ArgumentNullException.ThrowIfNull(generated);
+        _options = new JsonSerializerOptions(DataAssetJson.Options)
+        {
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(generated, DataAssetJson.Options.TypeInfoResolver),
+        };
+    }
 
     /// <summary>
     /// File path of the asset called <paramref name="name"/>. Subfolders are separated by '/'; a name
@@ -94,7 +110,7 @@ public sealed class DataAssetRegistry
             .ToList();
     }
 
-    private static T Read<T>(string path)
+    private T Read<T>(string path)
         where T : class
     {
         string json;
@@ -114,7 +130,7 @@ public sealed class DataAssetRegistry
         T? asset;
         try
         {
-            asset = JsonSerializer.Deserialize<T>(json, DataAssetJson.Options);
+            asset = JsonSerializer.Deserialize<T>(json, _options);
         }
         catch (JsonException e)
         {

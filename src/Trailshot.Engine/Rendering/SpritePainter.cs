@@ -13,8 +13,14 @@ public sealed class SpritePainter
     // Sub-rows per pixel row when filling polygons: horizontal coverage is exact, vertical comes from these.
     private const int SubRows = 8;
 
+    private static readonly Comparison<(float X, int Winding)> ByX = (l, r) => l.X.CompareTo(r.X);
+
     // Premultiplied RGBA in 0..1, so painting over semi-transparent pixels composes correctly.
     private readonly float[] _pixels;
+
+    // Kept between polygons: a picture fills dozens of them.
+    private readonly float[] _coverage;
+    private readonly List<(float X, int Winding)> _crossings = [];
 
     public SpritePainter(int width, int height)
     {
@@ -26,6 +32,7 @@ public sealed class SpritePainter
         Width = width;
         Height = height;
         _pixels = new float[width * height * 4];
+        _coverage = new float[width + 1];
     }
 
     public int Width { get; }
@@ -59,13 +66,23 @@ public sealed class SpritePainter
         }
     }
 
-    public void FillPolygon(IReadOnlyList<Vector2> points, Color color) => FillPolygon(points, _ => color);
+    public void FillPolygon(IReadOnlyList<Vector2> points, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        FillPolygon(points, null, color);
+    }
 
     /// <summary>Fills a closed polygon (the last point joins the first) by the non-zero rule, so overlapping parts stay filled.</summary>
     public void FillPolygon(IReadOnlyList<Vector2> points, Func<Vector2, Color> paint)
     {
         ArgumentNullException.ThrowIfNull(points);
         ArgumentNullException.ThrowIfNull(paint);
+        FillPolygon(points, paint, default);
+    }
+
+    // A null paint fills with the one colour, without a call per pixel.
+    private void FillPolygon(IReadOnlyList<Vector2> points, Func<Vector2, Color>? paint, Color color)
+    {
         if (points.Count < 3)
         {
             return;
@@ -81,12 +98,13 @@ public sealed class SpritePainter
 
         var firstRow = Math.Max(0, (int)MathF.Floor(minY));
         var lastRow = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) - 1);
-        var coverage = new float[Width + 1];
-        var crossings = new List<(float X, int Winding)>();
+        var coverage = _coverage;
+        var crossings = _crossings;
         for (var row = firstRow; row <= lastRow; row++)
         {
-            Array.Clear(coverage);
-            var touched = false;
+            // Only the columns between the row's leftmost and rightmost crossing are visited and cleared.
+            var left = Width;
+            var right = -1;
             for (var sub = 0; sub < SubRows; sub++)
             {
                 var y = row + ((sub + 0.5f) / SubRows);
@@ -104,7 +122,7 @@ public sealed class SpritePainter
                     crossings.Add((x, b.Y > a.Y ? 1 : -1));
                 }
 
-                crossings.Sort((l, r) => l.X.CompareTo(r.X));
+                crossings.Sort(ByX);
                 var winding = 0;
                 for (var i = 0; i < crossings.Count - 1; i++)
                 {
@@ -112,39 +130,47 @@ public sealed class SpritePainter
                     if (winding != 0)
                     {
                         AddSpan(coverage, crossings[i].X, crossings[i + 1].X, 1f / SubRows);
-                        touched = true;
+                        left = Math.Min(left, (int)Math.Clamp(crossings[i].X, 0f, Width - 1));
+                        right = Math.Max(right, (int)Math.Clamp(crossings[i + 1].X, 0f, Width - 1));
                     }
                 }
             }
 
-            if (touched)
+            for (var x = left; x <= right; x++)
             {
-                for (var x = 0; x < Width; x++)
+                if (coverage[x] > 0f)
                 {
-                    if (coverage[x] > 0f)
-                    {
-                        Blend(x, row, paint(new Vector2(x + 0.5f, row + 0.5f)), MathF.Min(coverage[x], 1f));
-                    }
+                    Blend(x, row, paint is null ? color : paint(new Vector2(x + 0.5f, row + 0.5f)), MathF.Min(coverage[x], 1f));
                 }
+
+                coverage[x] = 0f;
             }
         }
     }
 
-    public void FillCircle(Vector2 centre, float radius, Color color) => FillCircle(centre, radius, _ => color);
+    public void FillCircle(Vector2 centre, float radius, Color color) => FillCircle(centre, radius, null, color);
 
     public void FillCircle(Vector2 centre, float radius, Func<Vector2, Color> paint)
     {
         ArgumentNullException.ThrowIfNull(paint);
-        FillShape(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius, paint, p => Vector2.Distance(p, centre) - radius);
+        FillCircle(centre, radius, paint, default);
     }
 
     public void FillRoundedRectangle(float x, float y, float width, float height, float radius, Color color) =>
-        FillRoundedRectangle(x, y, width, height, radius, _ => color);
+        FillRoundedRectangle(x, y, width, height, radius, null, color);
 
     /// <summary>A rectangle whose corners are rounded by <paramref name="radius"/> (0 gives square corners).</summary>
     public void FillRoundedRectangle(float x, float y, float width, float height, float radius, Func<Vector2, Color> paint)
     {
         ArgumentNullException.ThrowIfNull(paint);
+        FillRoundedRectangle(x, y, width, height, radius, paint, default);
+    }
+
+    private void FillCircle(Vector2 centre, float radius, Func<Vector2, Color>? paint, Color color) =>
+        FillShape(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius, paint, color, p => Vector2.Distance(p, centre) - radius);
+
+    private void FillRoundedRectangle(float x, float y, float width, float height, float radius, Func<Vector2, Color>? paint, Color color)
+    {
         if (width <= 0f || height <= 0f)
         {
             return;
@@ -153,7 +179,7 @@ public sealed class SpritePainter
         var half = new Vector2(width / 2f, height / 2f);
         var centre = new Vector2(x, y) + half;
         var r = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
-        FillShape(x, y, x + width, y + height, paint, p =>
+        FillShape(x, y, x + width, y + height, paint, color, p =>
         {
             // Distance to a box shrunk by the radius, less the radius: negative inside.
             var q = Vector2.Abs(p - centre) - half + new Vector2(r);
@@ -177,7 +203,8 @@ public sealed class SpritePainter
             MathF.Min(from.Y, to.Y) - half,
             MathF.Max(from.X, to.X) + half,
             MathF.Max(from.Y, to.Y) + half,
-            _ => color,
+            null,
+            color,
             p =>
             {
                 var t = lengthSquared <= float.Epsilon ? 0f : Math.Clamp(Vector2.Dot(p - from, segment) / lengthSquared, 0f, 1f);
@@ -272,7 +299,8 @@ public sealed class SpritePainter
     }
 
     // Fills by a signed distance (negative inside): a pixel within half a pixel of the edge is partly covered.
-    private void FillShape(float left, float top, float right, float bottom, Func<Vector2, Color> paint, Func<Vector2, float> distance)
+    // A null paint fills with the one colour, without a call per pixel.
+    private void FillShape(float left, float top, float right, float bottom, Func<Vector2, Color>? paint, Color color, Func<Vector2, float> distance)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(left) - 1);
         var y0 = Math.Max(0, (int)MathF.Floor(top) - 1);
@@ -286,7 +314,7 @@ public sealed class SpritePainter
                 var cover = Math.Clamp(0.5f - distance(centre), 0f, 1f);
                 if (cover > 0f)
                 {
-                    Blend(x, y, paint(centre), cover);
+                    Blend(x, y, paint is null ? color : paint(centre), cover);
                 }
             }
         }

@@ -46,7 +46,8 @@ public sealed class Device
     {
         try
         {
-            return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            var available = NetworkInterfaceScan.AnyInterfaceUp() ?? NetworkInterface.GetIsNetworkAvailable();
+            return available ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         }
         catch (NetworkInformationException)
         {

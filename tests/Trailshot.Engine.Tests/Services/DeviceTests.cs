@@ -63,4 +63,26 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(forced, device.Reachability);
         device.Vibrate(); // must be harmless on a desktop
     }
+
+    [Fact]
+    public void The_system_read_agrees_with_the_interface_list_and_allocates_nothing_once_warm()
+    {
+        if (!NetworkInterfaceScan.IsSupported)
+        {
+            return;
+        }
+
+        var device = new Device(IdPath, _log);
+        _ = device.Reachability;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = device.Reachability;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The same rule over the framework's interface objects: an interface other than loopback that is up.
+        var expected = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+            n.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback
+            && n.OperationalStatus is System.Net.NetworkInformation.OperationalStatus.Up or System.Net.NetworkInformation.OperationalStatus.Unknown);
+        Assert.Equal(expected ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable, read);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -14,12 +14,17 @@ public static class RecordJson
 {
     private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
-    public static JsonSerializerOptions Options { get; } = new()
+    /// <summary>The record's rules over its build-time generated metadata, reflection for any type it lacks.</summary>
+    public static JsonSerializerOptions Options { get; } =
+        OptionsOver(JsonTypeInfoResolver.Combine(RecordJsonContext.Default, new DefaultJsonTypeInfoResolver()));
+
+    /// <summary>The record's rules over <paramref name="metadata"/>: the same bytes whether it is generated or reflected.</summary>
+    public static JsonSerializerOptions OptionsOver(IJsonTypeInfoResolver metadata) => new()
     {
         IncludeFields = true,
         WriteIndented = false,
 
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyWritableMembers } },
+        TypeInfoResolver = metadata.WithAddedModifier(KeepOnlyWritableMembers),
         Converters = { new FiniteRealConverter() },
     };
 

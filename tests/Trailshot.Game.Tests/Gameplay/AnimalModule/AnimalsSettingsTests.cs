@@ -33,7 +33,7 @@ public sealed class AnimalsSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_catalogue_loads_with_every_animal_and_its_template()
+    public void The_shipped_catalogue_loads_with_every_animal_its_template_and_unpainted_pictures()
     {
         var settings = AnimalsSettingsLoader.Load(new DataAssetRegistry(AssetsFolder.Find()));
 
@@ -44,9 +44,14 @@ public sealed class AnimalsSettingsTests : IDisposable
             Assert.NotNull(data);
             Assert.NotNull(data.AnimalBehaviour);
             Assert.False(string.IsNullOrWhiteSpace(data.AnimalName));
-            Assert.NotNull(data.AnimalSprite);
-            Assert.NotNull(data.EscapedSprite);
+            // Painted at their first show, not at start-up.
+            Assert.False(data.AnimalSprite!.IsPainted);
+            Assert.False(data.EscapedSprite!.IsPainted);
         }
+
+        var portrait = settings.GetAnimalData(AnimalType.Deer)!.AnimalSprite!;
+        Assert.Equal(portrait.Width * portrait.Height * 4, portrait.Pixels.Length);
+        Assert.Contains(portrait.Pixels, b => b != 0);
 
         Assert.NotNull(settings.BloodParticle);
         Assert.NotNull(settings.BloodDecal);

@@ -273,6 +273,25 @@ public sealed class RecordFileFormatTests : IDisposable
         Assert.Equal([new S_ItemAmount(ItemKey.CASH, 200f)], asset.databaseData.Items);
     }
 
+    [Fact]
+    public void The_generated_record_code_writes_the_same_bytes_as_reflection_and_reads_them_back_equal()
+    {
+        var byReflection = RecordJson.OptionsOver(new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver());
+        var full = FullRecord();
+        var firstRun = PlayerRecordFixture.NewPlayerAsset();
+
+        var reflected = JsonSerializer.SerializeToUtf8Bytes(full, byReflection);
+        Assert.Equal(reflected, RecordJson.Serialize(full));
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(firstRun, byReflection), RecordJson.Serialize(firstRun));
+
+        var readGenerated = RecordJson.Deserialize<DatabaseDataClass>(reflected);
+        var readReflected = JsonSerializer.Deserialize<DatabaseDataClass>(reflected, byReflection);
+        Assert.Equal(reflected, RecordJson.Serialize(readGenerated));
+        Assert.Equal(reflected, JsonSerializer.SerializeToUtf8Bytes(readReflected, byReflection));
+        Assert.Equal(JsonSerializer.SerializeToUtf8Bytes(readReflected, byReflection), JsonSerializer.SerializeToUtf8Bytes(readGenerated, byReflection));
+        Assert.Same(RecordJsonContext.Default, RecordJson.Options.GetTypeInfo(typeof(DatabaseDataClass)).OriginatingResolver);
+    }
+
     private static DatabaseDataClass FullRecord()
     {
         var trophies = new TrophiesSaveData();

@@ -11,9 +11,13 @@ public static class AnimalPortraitPainter
 {
     private const int Size = 256;
 
-    public static Sprite Portrait(AnimalShape shape) => Paint(shape, escaped: false).ToSprite($"{shape.Name}Portrait");
+    // Deferred: the portraits show only in the pre-hunt popup and the end-of-turn screen, so start-up paints none.
+    public static Sprite Portrait(AnimalShape shape) => Deferred($"{shape.Name}Portrait", shape, escaped: false);
 
-    public static Sprite Escaped(AnimalShape shape) => Paint(shape, escaped: true).ToSprite($"{shape.Name}Escaped");
+    public static Sprite Escaped(AnimalShape shape) => Deferred($"{shape.Name}Escaped", shape, escaped: true);
+
+    private static Sprite Deferred(string name, AnimalShape shape, bool escaped) =>
+        Sprite.Deferred(name, Size, Size, () => Paint(shape, escaped).ToSprite(name));
 
     private static SpritePainter Paint(AnimalShape s, bool escaped)
     {

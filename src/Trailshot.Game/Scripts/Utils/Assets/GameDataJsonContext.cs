@@ -1,0 +1,43 @@
+using System.Text.Json.Serialization;
+using Scripts.Audio;
+using Scripts.General.UI;
+using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Gameplay.AnimalModule;
+using Scripts.Modules.Gameplay.CameraModule;
+using Scripts.Modules.Gameplay.Gear.Data;
+using Scripts.Modules.Gameplay.ScoreModule;
+using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Loading;
+using Scripts.Modules.Shop;
+using Scripts.Modules.Tours;
+using TutorialPackage.Scripts.Core;
+
+namespace Scripts.Utils.Assets;
+
+/// <summary>
+/// Build-time reading code for the data assets, so start-up does not spend its time setting up
+/// reflection for every catalogue. The reading rules stay those of the asset registry's options.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(AnimalsSettings))]
+[JsonSerializable(typeof(AllToursAsset))]
+[JsonSerializable(typeof(Tour))]
+[JsonSerializable(typeof(AllGearData))]
+[JsonSerializable(typeof(AllGunData))]
+[JsonSerializable(typeof(AllHunterData))]
+[JsonSerializable(typeof(AllAmmoData))]
+[JsonSerializable(typeof(AllGearUpgradeData))]
+[JsonSerializable(typeof(ChestCatalogueAsset))]
+[JsonSerializable(typeof(AllGameVisualSettingsData))]
+[JsonSerializable(typeof(ShopData))]
+[JsonSerializable(typeof(TutorialData))]
+[JsonSerializable(typeof(LoadingTips))]
+[JsonSerializable(typeof(AudioData))]
+[JsonSerializable(typeof(MusicData))]
+[JsonSerializable(typeof(CameraAimData))]
+[JsonSerializable(typeof(CameraZoomData))]
+[JsonSerializable(typeof(GameplayData))]
+[JsonSerializable(typeof(ScoreData))]
+[JsonSerializable(typeof(SlowMotionData))]
+public sealed partial class GameDataJsonContext : JsonSerializerContext;

@@ -26,6 +26,8 @@ using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 using TutorialPackage.Scripts.Core;
+using TutorialPackage.Scripts.Raycast;
+using TutorialSteps;
 
 namespace Scripts.General.Initialization;
 
@@ -84,7 +86,9 @@ public static class InitializationScene
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
-        gm.tutorialSpawner.firstGameplayTutorialData = SceneAssets.LoadOptional<TutorialData>(assets, FirstGameplayTutorialAsset, "[Start-up]");
+        var stepKinds = TutorialStepKinds.Create();
+        gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
+        BuildTutorial(context, gm, stepKinds);
 
         var purchases = o.AddComponent<PurchasePopUpManager>();
         purchases.confirmPurchasePopUpTemplate = PurchasePopupTemplates.ConfirmPurchase();
@@ -102,6 +106,17 @@ public static class InitializationScene
         adService.advertiseManager = ads;
         gm.advertiseManager = ads;
         gm.advertiseService = adService;
+    }
+
+    // The touch filter lives beside the tutorial manager: every start and end of a tutorial writes it.
+    private static void BuildTutorial(SceneBuildContext context, GameManager gm, TutorialStepRegistry stepKinds)
+    {
+        var o = context.CreateObject("TutorialManager", gm.Transform);
+        var manager = o.AddComponent<TutorialManager>();
+        manager.stepRegistry = stepKinds;
+        TutorialOverlayTemplate.Build(manager, o.Transform);
+        gm.tutorialManager = manager;
+        context.CreateObject("FilteredTagRaycastManager", gm.Transform).AddComponent<FilteredTagRaycastManager>();
     }
 
     private static void BuildStartUp(SceneBuildContext context, NoInternetBlockerManager blocker)

@@ -1,5 +1,6 @@
 using KorvoPackage.Core;
 using Scripts.General;
+using Scripts.Modules.Gameplay;
 using TutorialPackage.Scripts.Core;
 
 namespace TutorialSteps;
@@ -15,6 +16,8 @@ public class GoToFirstGameStepHandler : TutorialStepHandler<GoToFirstGameStep>
         var game = GameManager.Instance;
         if (game?.allTours?.GetFirstTour() is { } tour && game.gameInfoManager is { } infos && infos)
         {
+            // The tutorial match is left unsettled: its report must not run a settlement or a second load.
+            GameplaySceneManager.Instance?.endGameManager?.HandOver();
             infos.CreateGameInfo(tour);
             // Matchmaking is not built on this branch yet: the main menu stands in for it.
             ApplicationManager.LoadScene(ApplicationScene.MainMenu);

@@ -12,5 +12,6 @@ public static class DemoScenes
         LoadingDemoScene.Register(registry);
         GearDemoScene.Register(registry);
         ScreensDemoScene.Register(registry);
+        ReturningPlayerDemoScene.Register(registry);
     }
 }

@@ -62,11 +62,7 @@ public static class GearDemoScene
         game.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, game.allTours);
         game.shopData = assets is not null && assets.TryLoad<ShopData>(ShopData.AssetName, out var shop) ? shop : new ShopData();
         game.itemsManager = services.AddComponent<ItemsManager>();
-        var purchases = services.AddComponent<PurchasePopUpManager>();
-        purchases.confirmPurchasePopUpTemplate = PurchasePopupTemplates.ConfirmPurchase();
-        purchases.purchasePopUpTemplate = PurchasePopupTemplates.NotEnoughGems();
-        purchases.gemsToCashConversionPurchasePopupTemplate = PurchasePopupTemplates.NotEnoughCash();
-        game.purchasePopUpManager = purchases;
+        game.purchasePopUpManager = PurchasePopupTemplates.AddManager(services);
         context.CreateObject("Audio").AddComponent<AudioManager>();
 
         var canvasObject = context.CreateObject("Canvas");

@@ -20,6 +20,13 @@ public static class GameSetup
             return FirstScene;
         }
 
+        // The main menu needs them too: the start-up, then the main menu whatever the record holds.
+        if (requested == Scripts.Modules.MainMenu.MainMenuScene.SceneName)
+        {
+            Scripts.General.Initialization.StartUpRoute.MainMenuWhateverTheRecord = true;
+            return FirstScene;
+        }
+
         return requested ?? FirstScene;
     }
 
@@ -34,5 +41,6 @@ public static class GameSetup
         Scripts.General.Initialization.InitializationScene.Register(runtime.Scenes.Registry);
         Scripts.Modules.Tours.SceneVisuals.TourScene.Register(runtime.Scenes.Registry);
         Scripts.Modules.Gameplay.GameplayScene.Register(runtime.Scenes.Registry);
+        Scripts.Modules.MainMenu.MainMenuScene.Register(runtime.Scenes.Registry);
     }
 }

@@ -1,5 +1,6 @@
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
+using Scripts.General.Initialization;
 using Trailshot.Engine.Hosting;
 using Trailshot.Game.Tests.Support;
 using TutorialPackage.Scripts.Core;
@@ -15,8 +16,10 @@ public sealed class TutorialFixture : IDisposable
 {
     private readonly StartUpHost _host = new("trailshot-tutorial-");
 
-    public TutorialFixture()
+    /// <param name="inMatch">Into a match on the first tour instead of the main menu.</param>
+    public TutorialFixture(bool inMatch = false)
     {
+        StartUpRoute.MatchOnFirstTour = inMatch;
         RealStartUp.Run(Host.Runtime, _host.Folder, completedTutorial: false);
     }
 

@@ -177,7 +177,7 @@ public class GameManager : PersistentSingleton<GameManager>, IInitializable
     {
         var scene = ApplicationScene.MainMenu;
         var matchTour = StartUpRoute.MatchOnFirstTour ? allTours?.GetFirstTour() : null;
-        if (matchTour is null && NeedsFirstGameplayTutorial())
+        if (matchTour is null && !StartUpRoute.MainMenuWhateverTheRecord && NeedsFirstGameplayTutorial())
         {
             matchTour = TutorialTour();
         }

@@ -34,6 +34,7 @@ public sealed class TourCatalogueTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5, 6], tours.allTours.Select(t => t.tourNumber));
         Assert.NotNull(tours.tutorialTour);
         Assert.False(tours.tutorialTour.isAvailableToPlayer);
+        Assert.All(tours.allTours, t => Assert.True(t.TourBackgroundSprite is not null && t.TourCardAnimalObject is not null, t.tourName));
     }
 
     [Fact]
@@ -92,6 +93,7 @@ public sealed class TourCatalogueTests : IDisposable
     [InlineData("unknown-animal", "Tours/A.json: stageData.possibleCombinations[0].rounds[0].animalType: 77 is not an animal")]
     [InlineData("no-waypoints", "Tours/A.json: stageData.possibleCombinations[0].rounds[0].roundPathInfo.waypoints: needs at least one waypoint")]
     [InlineData("first-named-wrong", "AllTours.json: allTours[0]: the first tour must be called 'Tour 1' (new players start with it), not 'Tour X'")]
+    [InlineData("no-cap", "Tours/A.json: maxTrophies: must be above 0, not 0")]
     public void A_broken_stage_is_refused_naming_file_and_field(string fault, string expected)
     {
         using var folder = new TempAssets();
@@ -150,7 +152,8 @@ public sealed class TourCatalogueTests : IDisposable
         var round = $$"""{ "animalType": {{animal}}, "roundPathInfo": { "waypoints": {{waypoints}}, "finishRoundWaypointIndex": {{finish}} } }""";
         var rounds = fault == "no-rounds" ? "[]" : $"[{round}]";
         var combinations = fault == "empty" ? "[]" : $$"""[{ "roundCombinationName": "A1", "version": 1, "rounds": {{rounds}} }]""";
-        return $$"""{ "tourName": "{{name}}", "tourScene": "Tour1", "tourNumber": 1, "stageData": { "possibleCombinations": {{combinations}} } }""";
+        var cap = fault == "no-cap" ? 0 : 100;
+        return $$"""{ "tourName": "{{name}}", "tourScene": "Tour1", "tourNumber": 1, "maxTrophies": {{cap}}, "stageData": { "possibleCombinations": {{combinations}} } }""";
     }
 
     private sealed class TempAssets : IDisposable

@@ -16,7 +16,7 @@ public sealed class FirstSceneTests : IDisposable
 
     [Theory]
     [InlineData(false, "02 - Gameplay", new[] { "CreateGameInfo Tutorial Tour" })]
-    [InlineData(true, "01 - MainMenu", new string[0])]
+    [InlineData(true, "01 - MainMenu", new[] { "LeaderboardsManager.UpdateLeaderboards" })]
     public void A_player_who_has_not_finished_the_first_tutorial_goes_into_the_tutorial_match(bool finished, string firstScene, string[] journal)
     {
         var record = _locator.StartRecord();
@@ -43,7 +43,8 @@ public sealed class FirstSceneTests : IDisposable
         gameManager.OnFinishLoad(0f);
         _locator.Host.Step(3);
 
-        Assert.Empty(_locator.Journal.Entries);
+        // The main menu asks for the weekly board as it opens; no match descriptor is made.
+        Assert.Equal(["LeaderboardsManager.UpdateLeaderboards"], _locator.Journal.Entries);
         Assert.Equal("01 - MainMenu", _locator.Runtime.Scenes.ActiveScene.Name);
         Assert.True(_locator.Host.Logs.Contains(LogLevel.Error, "There is no first gameplay tutorial"));
     }

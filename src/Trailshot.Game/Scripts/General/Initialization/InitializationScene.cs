@@ -9,12 +9,15 @@ using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
+using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
+using Scripts.Modules.Matchmaking;
+using Scripts.Modules.Matchmaking.Art;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Purchase;
 using Scripts.Modules.Shop;
@@ -106,6 +109,20 @@ public static class InitializationScene
         adService.advertiseManager = ads;
         gm.advertiseManager = ads;
         gm.advertiseService = adService;
+        BuildMatchmakingServices(o, gm, assets);
+    }
+
+    // What the main menu's road into a match needs: purchases (the tour fee) with their popups and the
+    // shop's gem packs, the opponents' avatars, the matchmaking screen's spawner and the debug flags.
+    private static void BuildMatchmakingServices(SceneObject o, GameManager gm, DataAssetRegistry? assets)
+    {
+        gm.shopData = SceneAssets.LoadOptional<ShopData>(assets, ShopData.AssetName, "[Start-up]") ?? new ShopData();
+        gm.purchasePopUpManager = PurchasePopupTemplates.AddManager(o);
+        gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
+        gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();
+        var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
+        gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
+        gm.debugManager = o.AddComponent<DebugManager>();
     }
 
     // The touch filter lives beside the tutorial manager: every start and end of a tutorial writes it.

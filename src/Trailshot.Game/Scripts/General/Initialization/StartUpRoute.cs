@@ -9,7 +9,14 @@ namespace Scripts.General.Initialization;
 /// </summary>
 public static class StartUpRoute
 {
-    static StartUpRoute() => StaticState.Register(() => MatchOnFirstTour = false);
+    static StartUpRoute() => StaticState.Register(() =>
+    {
+        MatchOnFirstTour = false;
+        MainMenuWhateverTheRecord = false;
+    });
 
     public static bool MatchOnFirstTour { get; set; }
+
+    /// <summary>Opening the main menu from the command line skips the tutorial match a new record would get.</summary>
+    public static bool MainMenuWhateverTheRecord { get; set; }
 }

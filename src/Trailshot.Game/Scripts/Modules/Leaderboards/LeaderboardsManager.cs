@@ -9,6 +9,11 @@ public class LeaderboardsManager : Component
     {
     }
 
+    /// <summary>Asks for the weekly board, at most once a minute; the main menu asks on every visit.</summary>
+    public virtual void UpdateLeaderboards()
+    {
+    }
+
     /// <summary>Asks for the weekly board at once, without the regular refresh limit.</summary>
     public virtual void InstantUpdateLedaerboards()
     {

@@ -1,29 +1,29 @@
 using Trailshot.Engine.Core;
-using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.MainMenu;
 
 using static MainMenuSceneManager;
 
-/// <summary>The bottom tab buttons: each asks the main menu for its tab and is shown selected once it has it.</summary>
+/// <summary>The bottom tab buttons: each asks the main menu for its tab and is drawn selected once it has it.</summary>
 public class MainMenuBottomTabsController : Component
 {
-    public UIButton? homeButton;
-    public UIButton? ammoButton;
-    public UIButton? inventoryButton;
-    public UIButton? shopButton;
-    public UIButton? leaderboardButton;
+    public BottomTabButton? homeButton;
+    public BottomTabButton? ammoButton;
+    public BottomTabButton? inventoryButton;
+    public BottomTabButton? shopButton;
+    public BottomTabButton? leaderboardButton;
 
     /// <summary>The button drawn as selected.</summary>
-    public UIButton? previousSelectedButton;
+    public BottomTabButton? previousSelectedButton;
 
+    /// <summary>Binds the buttons; the scene already draws the home button selected.</summary>
     public void Initialize()
     {
-        Bind(homeButton, ChangeToHome);
-        Bind(ammoButton, ChangeToAmmo);
-        Bind(inventoryButton, ChangeToInventory);
-        Bind(shopButton, ChangeToShop);
-        Bind(leaderboardButton, ChangeToLeaderboard);
+        homeButton?.SetButton(ChangeToHome);
+        ammoButton?.SetButton(ChangeToAmmo);
+        inventoryButton?.SetButton(ChangeToInventory);
+        shopButton?.SetButton(ChangeToShop);
+        leaderboardButton?.SetButton(ChangeToLeaderboard);
         previousSelectedButton = homeButton;
     }
 
@@ -37,20 +37,16 @@ public class MainMenuBottomTabsController : Component
 
     public void ChangeToLeaderboard() => Change(MainMenuState.LEADERBOARD, leaderboardButton);
 
-    private static void Bind(UIButton? button, Action action)
+    // The buttons are redrawn only after the old tab's screen is gone and the new one is made.
+    private void Change(MainMenuState state, BottomTabButton? button)
     {
-        if (button != null)
+        if (Instance?.TryChangeState(state) != true)
         {
-            button!.OnClick.AddListener(action);
+            return;
         }
-    }
 
-    // The buttons' selected and not-selected looks belong to the tab buttons of the main menu proper.
-    private void Change(MainMenuState state, UIButton? button)
-    {
-        if (Instance?.TryChangeState(state) == true)
-        {
-            previousSelectedButton = button;
-        }
+        previousSelectedButton?.SetNotSelected();
+        button?.SetSelected();
+        previousSelectedButton = button;
     }
 }

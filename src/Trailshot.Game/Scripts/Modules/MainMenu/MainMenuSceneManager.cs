@@ -1,20 +1,46 @@
+using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
+using Scripts.Audio;
 using Scripts.General;
+using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu.Inventory;
+using Scripts.Modules.PlayerInfo;
+using Scripts.Modules.Tours.UI;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.MainMenu;
 
 /// <summary>
-/// The main menu's point of contact for the gear screens: where tab screens and popups are made,
-/// the popup queue, and the tab machine for the gear tabs. The home, shop and leaderboard tabs only
-/// show or hide what the scene gives them until their own screens exist.
+/// The main menu's single point of contact: it brings up every part of the scene in one fixed order,
+/// keeps the player header current, runs the tab machine and hands other parts the scene objects
+/// they need (where popups and tab screens are made, the popup queue).
 /// </summary>
-public class MainMenuSceneManager : Component
+public class MainMenuSceneManager : Component, IInitializable
 {
     private static MainMenuSceneManager? _instance;
 
     static MainMenuSceneManager() => StaticState.Register(() => _instance = null);
+
+    /// <summary>The header strip; hidden on the shop and leaderboard tabs.</summary>
+    public SceneObject? topDisplayContainer;
+    public PlayerNameView? playerNameView;
+    public PlayerTrophyView? playerTrophyView;
+    public PlayerCashCurrencyView? playerCashCurrencyView;
+    public PlayerGemCurrencyView? playerGemCurrencyView;
+
+    // The parts the start-up brings up in its fixed order. Each part not yet in the game is left
+    // absent and its step is skipped; the part, once built, takes its place here.
+    public SelectTourView? selectTourView;
+    public IInitializable? chestSlotsManager;
+    public IInitializable? pageManager;
+    public IInitializable? shopManager;
+    public IInitializable? specialOffersManager;
+    public IInitializable? specialOffersHudManager;
+    public IInitializable? automaticPopupManager;
+
+    /// <summary>The shop and leaderboard tabs' plain screens, shown until those tabs have their own.</summary>
+    public SceneObject? shopScreen;
+    public SceneObject? leaderboardScreen;
 
     public MainMenuBottomTabsController? bottomTabsController;
     public GearInventoryManager? gearInventoryManager;
@@ -50,11 +76,62 @@ public class MainMenuSceneManager : Component
 
     public PopupManager? PopUpManager => popUpManager;
 
+    public SelectTourView? SelectTourView => selectTourView;
+
     public Transform? PopupsParent => popupsParent;
 
     public Transform? StateParent => stateParent;
 
     public MainMenuState CurrentState => currentState;
+
+    /// <summary>Brings up the scene's parts in order; each step may rely on the ones before it.</summary>
+    public void Initialize()
+    {
+        currentState = MainMenuState.HOME;
+        playerNameView?.UpdateName();
+        playerTrophyView?.UpdateTrophyAmount();
+        playerCashCurrencyView?.UpdateAmount();
+        playerGemCurrencyView?.UpdateAmount();
+        selectTourView?.Initialize();
+        chestSlotsManager?.Initialize();
+        pageManager?.Initialize();
+        shopManager?.Initialize();
+        bottomTabsController?.Initialize();
+        specialOffersManager?.Initialize();
+        specialOffersHudManager?.Initialize();
+        automaticPopupManager?.Initialize();
+        AudioManager.Instance?.PlayMusic(MusicData.MusicKey.MainMenu, true);
+        GameManager.Instance?.LeaderboardsManager?.UpdateLeaderboards();
+    }
+
+    /// <summary>Where flying currency lands: the cash icon of the header; no other currency has one.</summary>
+    public Transform? GetTopPosOfCurrency(ItemKey key) => key == ItemKey.CASH ? playerCashCurrencyView?.CurrencyImageTransform : null;
+
+    public void UpdateDisplays()
+    {
+        playerGemCurrencyView?.UpdateAmount();
+        playerCashCurrencyView?.UpdateAmount();
+    }
+
+    public void OnChangedPlayerName() => playerNameView?.UpdateName();
+
+    public void SetTopDisplaysEnabled(bool enabled) => topDisplayContainer?.SetActive(enabled);
+
+    public void SpawnInventory() => gearInventoryManager?.SpawnInventory();
+
+    public void RemoveInventory() => gearInventoryManager?.RemoveInventory();
+
+    public void SpawnAmmo() => gearInventoryManager?.SpawnAmmoList();
+
+    public void RemoveAmmo() => gearInventoryManager?.RemoveAmmoList();
+
+    public void SpawnShop() => shopScreen?.SetActive(true);
+
+    public void RemoveShop() => shopScreen?.SetActive(false);
+
+    public void SpawnLeaderboard() => leaderboardScreen?.SetActive(true);
+
+    public void RemoveLeaderboard() => leaderboardScreen?.SetActive(false);
 
     /// <summary>Announces the change while the old tab still shows, then leaves it and enters the new one.</summary>
     public bool TryChangeState(MainMenuState newState)
@@ -88,6 +165,27 @@ public class MainMenuSceneManager : Component
         currentState = MainMenuState.HOME;
     }
 
+    // On the first frame, so every part of the scene has come up before it is initialised.
+    protected override void Start()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            Initialize();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        PlayerDataBaseManager.OnChangedPlayerName += OnChangedPlayerName;
+        PlayerDataBaseManager.OnChangedItem += UpdateDisplays;
+    }
+
+    protected override void OnDisable()
+    {
+        PlayerDataBaseManager.OnChangedPlayerName -= OnChangedPlayerName;
+        PlayerDataBaseManager.OnChangedItem -= UpdateDisplays;
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this))
@@ -104,10 +202,16 @@ public class MainMenuSceneManager : Component
                 homeParent?.SetActive(false);
                 break;
             case MainMenuState.INVENTORY:
-                gearInventoryManager?.RemoveInventory();
+                RemoveInventory();
+                break;
+            case MainMenuState.SHOP:
+                RemoveShop();
                 break;
             case MainMenuState.AMMO:
-                gearInventoryManager?.RemoveAmmoList();
+                RemoveAmmo();
+                break;
+            case MainMenuState.LEADERBOARD:
+                RemoveLeaderboard();
                 break;
         }
     }
@@ -118,12 +222,23 @@ public class MainMenuSceneManager : Component
         {
             case MainMenuState.HOME:
                 homeParent?.SetActive(true);
+                SetTopDisplaysEnabled(true);
                 break;
             case MainMenuState.INVENTORY:
-                gearInventoryManager?.SpawnInventory();
+                SpawnInventory();
+                SetTopDisplaysEnabled(true);
+                break;
+            case MainMenuState.SHOP:
+                SpawnShop();
+                SetTopDisplaysEnabled(false);
                 break;
             case MainMenuState.AMMO:
-                gearInventoryManager?.SpawnAmmoList();
+                SpawnAmmo();
+                SetTopDisplaysEnabled(true);
+                break;
+            case MainMenuState.LEADERBOARD:
+                SpawnLeaderboard();
+                SetTopDisplaysEnabled(false);
                 break;
         }
     }

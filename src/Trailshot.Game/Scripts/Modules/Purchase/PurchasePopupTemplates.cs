@@ -16,6 +16,16 @@ public static class PurchasePopupTemplates
 
     private static readonly Vector2 PanelSize = new(900f, 900f);
 
+    /// <summary>The purchase popup service on <paramref name="host"/>, with all three popups.</summary>
+    public static PurchasePopUpManager AddManager(SceneObject host)
+    {
+        var purchases = host.AddComponent<PurchasePopUpManager>();
+        purchases.confirmPurchasePopUpTemplate = ConfirmPurchase();
+        purchases.purchasePopUpTemplate = NotEnoughGems();
+        purchases.gemsToCashConversionPurchasePopupTemplate = NotEnoughCash();
+        return purchases;
+    }
+
     public static Template<ConfirmPurchasePopUp> ConfirmPurchase() => new("ConfirmPurchasePopUp", root =>
     {
         var (panel, animated, shade) = Frame(root);
@@ -68,11 +78,12 @@ public static class PurchasePopupTemplates
     });
 
     // A shade that takes every press, and a panel that the popup's entrance grows from nothing.
-    private static (Transform Panel, PopUpAnimated Animated, UIImage Shade) Frame(SceneObject root)
+    /// <summary>A popup's canvas, the shade behind it and its framed panel, with the entry animation over both.</summary>
+    public static (Transform Panel, PopUpAnimated Animated, UIImage Shade) Frame(SceneObject root, Vector2? size = null, int sortingOrder = SortingOrder)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        UIBuilder.Canvas(root, sortingOrder);
         var shade = GearUIKit.Shade(root.Transform);
-        var panel = GearUIKit.Box(root.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, PanelSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.Accent.WithAlpha(0.6f), 4f);
+        var panel = GearUIKit.Box(root.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, size ?? PanelSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.Accent.WithAlpha(0.6f), 4f);
         var animated = root.AddComponent<PopUpAnimated>();
         animated.blockingPanel = shade;
         animated.infoPanel = panel.Transform;

@@ -108,8 +108,20 @@ public static class TourCatalogueLoader
             found.Add($"{path}: fee, prize, winTrophies and loseTrophies must not be negative");
         }
 
+        // The card's trophy bar divides by the cap.
+        if (tour.maxTrophies <= 0)
+        {
+            found.Add($"{path}: maxTrophies: must be above 0, not {tour.maxTrophies}");
+        }
+
         found.AddRange(MatchContentChecks.Stage(tour.stageData, animals).Select(problem => $"{path}: {problem}"));
-        return found.Count == before ? tour : null;
+        if (found.Count != before)
+        {
+            return null;
+        }
+
+        SceneVisuals.TourPictures.Fill(tour, animals);
+        return tour;
     }
 
     private static T? Read<T>(DataAssetRegistry assets, string name, List<string> found)

@@ -46,6 +46,12 @@ public sealed class ScreensFixture : IDisposable, IObserver<OnFinishEndRoundPres
 
         // The program-wide services come from the real start-up; the tour, its rounds and the chests are the test's.
         RealStartUp.Run(Host.Runtime, Folder, completedTutorial);
+        // The sample match stands where a match scene would: the main menu the start-up opened is put away.
+        foreach (var root in Host.Runtime.Scenes.ActiveScene.RootObjects.ToList())
+        {
+            root.SetActive(false);
+        }
+
         Record = PlayerDataBaseManager.Instance!;
         var registry = Host.Runtime.Services!.Assets;
         Game = GameManager.Instance!;

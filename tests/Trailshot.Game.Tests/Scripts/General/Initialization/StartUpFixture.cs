@@ -44,6 +44,9 @@ public sealed class StartUpFixture : IDisposable
 
     public void Launch() => Host.Runtime.Scenes.LoadScene(GameSetup.FirstScene);
 
+    /// <summary>Starts as the command line does when it asks for a scene.</summary>
+    public void LaunchInto(string scene) => Host.Runtime.Scenes.LoadScene(GameSetup.SceneToLoad(scene));
+
     /// <summary>Steps frames, letting replies from the web service arrive, until the condition holds or time is up.</summary>
     public bool RunUntil(Func<bool> condition, double seconds = 15)
     {

@@ -30,7 +30,7 @@ public sealed class StartUpServicesTests : IDisposable
         ("allTours", true),
         ("allGearData", true),
         ("allChests", true),
-        ("opponentProfilePictureGenerator", false), // matchmaking
+        ("opponentProfilePictureGenerator", true),
         ("cardViewData", false), // chest cards
         ("allQuestsMissionsData", false), // quests
         ("allDailyAndWeeklyQuestsData", false), // quests
@@ -44,13 +44,13 @@ public sealed class StartUpServicesTests : IDisposable
         ("tutorialManager", true),
         ("tutorialSpawner", true),
         ("animalsSettings", true),
-        ("matchmakingSpawner", false), // matchmaking
+        ("matchmakingSpawner", true),
         ("chestManager", true),
         ("purchasePopUpManager", true),
         ("freeChestManager", true),
         ("loadingManager", true),
         ("questMissionsManager", false), // quests
-        ("debugManager", false), // debug tools
+        ("debugManager", true),
         ("trophiesManager", true),
         ("advertiseManager", true),
         ("advertiseService", true),

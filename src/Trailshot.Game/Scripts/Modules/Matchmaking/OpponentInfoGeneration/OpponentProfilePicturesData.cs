@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Trailshot.Engine.Rendering;
 
 namespace Scripts.Modules.Matchmaking.OpponentInfoGeneration;
 
-/// <summary>The opponents' avatars: a default one and three pools, with the chances of each.</summary>
+/// <summary>
+/// The opponents' avatars: a default one and three pools, with the chances of each. The asset holds
+/// the chances; the pictures are painted by code.
+/// </summary>
 public class OpponentProfilePicturesData
 {
     private const string DefaultTag = "default";
@@ -13,14 +17,19 @@ public class OpponentProfilePicturesData
 
     /// <summary>Chance, 0 to 1, that any pick gives the default avatar.</summary>
     public float chanceToBeDefault;
+    [JsonIgnore]
     public Sprite? defaultAvatar;
+    [JsonIgnore]
     public List<Sprite> maleProfilePictures = [];
+    [JsonIgnore]
     public List<Sprite> femaleProfilePictures = [];
 
     /// <summary>Chance, 0 to 1, that a male or female pick uses the pool without gender.</summary>
     public float chanceToBeOtherInsteadOfMaleOrFemale;
+    [JsonIgnore]
     public List<Sprite> otherProfilePictures = [];
 
+    [JsonIgnore]
     public Sprite? DefaultAvatar => defaultAvatar;
 
     public Sprite? GetRandomMaleSprite(out string spriteTag) =>

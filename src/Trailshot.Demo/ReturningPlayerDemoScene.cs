@@ -1,0 +1,55 @@
+using Database;
+using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Scenes;
+using Trailshot.Game;
+
+namespace Trailshot.Demo;
+
+/// <summary>
+/// A returning player on the main menu: writes a record of its own (the tutorial finished, some cash,
+/// trophies just short of the second tour) in a folder of its own, then runs the real start-up, which
+/// opens the main menu. A won match from here reaches the second tour's unlock on the next visit.
+/// </summary>
+public static class ReturningPlayerDemoScene
+{
+    public const string Name = "MainMenu/Returning";
+    public const int Cash = 1200;
+    public const int TrophiesOnFirstTour = 130;
+
+    public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
+
+    private static void Build(SceneBuildContext context)
+    {
+        var runtime = context.Runtime;
+        var folder = Path.Combine(runtime.Services?.DataFolder.Path ?? Path.GetTempPath(), "returning-demo");
+        Directory.CreateDirectory(folder);
+        RecordStorageSettings.DataFolderPath = folder;
+        if (!File.Exists(AESDataClassesHelper.RecordFilePath))
+        {
+            AESDataClassesHelper.SaveDataToDataBase(Record());
+        }
+
+        context.CreateObject("ReturningPlayer").AddComponent<StartUpLoader>();
+    }
+
+    private static DatabaseData Record()
+    {
+        var data = new DatabaseData();
+        var record = data.databaseData;
+        record.Reset();
+        record.playerName = "Ranger_Ann";
+        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
+        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, 25)];
+        record.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
+        return data;
+    }
+
+    // The start-up is a scene of its own; it is opened once this one is up.
+    private sealed class StartUpLoader : Component
+    {
+        protected override void Start() => Runtime.Scenes.LoadScene(GameSetup.FirstScene);
+    }
+}

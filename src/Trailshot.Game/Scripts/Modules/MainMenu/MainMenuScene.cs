@@ -1,0 +1,107 @@
+using System.Numerics;
+using KorvoPackage.Core;
+using KorvoPackage.Popups;
+using Scripts.General;
+using Scripts.Modules.Gameplay.Gear.UI.Templates;
+using Scripts.Modules.MainMenu.Inventory;
+using Scripts.Modules.MainMenu.UI;
+using Scripts.Modules.PlayerInfo.ChooseName;
+using Scripts.Modules.Tours.UI;
+using Scripts.Modules.Tours.Unlock;
+using Scripts.Utils.Assets;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
+using Trailshot.Engine.Scenes;
+using Trailshot.Engine.UI;
+
+namespace Scripts.Modules.MainMenu;
+
+/// <summary>
+/// The main-menu scene "01 - MainMenu": the header strip, the home tab, the area the other tabs' screens
+/// are made in, the bottom tabs, the popup queue and the cover that fades away as the scene opens.
+/// </summary>
+public static class MainMenuScene
+{
+    public const int CoverSortingOrder = 90;
+
+    public static string SceneName => ApplicationManager.GetSceneName(ApplicationScene.MainMenu)!;
+
+    public static void Register(SceneRegistry registry) => registry.Register(SceneName, context => Build(context));
+
+    /// <summary>Builds the scene; its manager is returned before anything of the scene has come up.</summary>
+    public static MainMenuSceneManager Build(SceneBuildContext context)
+    {
+        var canvasObject = context.CreateObject("Canvas");
+        UIBuilder.Canvas(canvasObject);
+        var canvas = canvasObject.Transform;
+        UIBuilder.Panel(canvas, "Backdrop", GearUIStyle.Backdrop).Stretched();
+
+        var root = context.CreateObject("MainMenuSceneManager");
+        var menu = root.AddComponent<MainMenuSceneManager>();
+        menu.popupsParent = canvas;
+        menu.stateParent = TabArea(canvas, "States");
+        var home = TabArea(canvas, "Home");
+        menu.homeParent = home.SceneObject;
+        menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
+        menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
+        menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
+
+        var gear = root.AddComponent<GearInventoryManager>();
+        var screens = GearScreenTemplates.Create();
+        gear.gearInventoryViewTemplate = screens.Inventory;
+        gear.ammoListTemplate = screens.AmmoTab;
+        gear.bulletPopupTemplate = screens.BulletPopup;
+        menu.gearInventoryManager = gear;
+        menu.popUpManager = root.AddComponent<PopupManager>();
+        menu.popUpManager.defaultParent = canvas;
+        RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
+
+        var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
+        MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
+        menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
+        Cover(context);
+        return menu;
+    }
+
+    // The queue keeps an inactive stand-in of each of its popups and copies it to show it.
+    private static void RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
+        where T : PopupItem, new()
+    {
+        var holder = new SceneObject(template.Name, parent);
+        holder.SetActive(false);
+        var stand = holder.AddComponent<T>();
+        stand.priority = priority;
+        stand.SetSpawnTemplate(template);
+        queue.popupItems.Add(stand);
+    }
+
+    // Between the header strip and the bottom tabs.
+    private static Transform TabArea(Transform canvas, string name)
+    {
+        var area = UIBuilder.Element(canvas, name).Stretch();
+        area.SizeDelta = new Vector2(0f, -(MainMenuHeaderTemplate.Height + BottomTabsTemplate.Height));
+        area.AnchoredPosition = new Vector2(0f, (BottomTabsTemplate.Height - MainMenuHeaderTemplate.Height) / 2f);
+        return area.Transform;
+    }
+
+    // A tab whose own screen comes later: its title on a panel, so the tab can be seen and tested.
+    private static SceneObject PlainScreen(Transform parent, string name, string title)
+    {
+        var screen = UIBuilder.Panel(parent, name, GearUIStyle.Panel);
+        screen.GetComponent<UIRect>()!.Stretch(-MainMenuHeaderTemplate.Height / 2f);
+        screen.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, MainMenuHeaderTemplate.Height / 2f);
+        GearUIKit.Text(screen.Transform, "Title", title, 72f, GearUIStyle.Accent, TextAlignment.MiddleCenter).Stretched();
+        screen.SceneObject.SetActive(false);
+        return screen.SceneObject;
+    }
+
+    private static void Cover(SceneBuildContext context)
+    {
+        var o = context.CreateObject("MainMenuFade");
+        UIBuilder.Canvas(o, CoverSortingOrder);
+        var cover = UIBuilder.Panel(o.Transform, "Cover", Color.Black).Stretched();
+        cover.PointerTarget = false;
+        var fade = o.AddComponent<MainMenuFade>();
+        fade.canvasGroup = o.AddComponent<UIGroup>();
+    }
+}

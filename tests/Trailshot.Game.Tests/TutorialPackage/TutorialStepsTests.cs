@@ -149,6 +149,24 @@ public sealed class TutorialStepsTests
         Assert.Equal(["Test"], game.Finished);
     }
 
+    [Fact]
+    public void The_last_step_opens_matchmaking_on_the_first_tour_and_leaves_the_tutorial_match_unsettled()
+    {
+        using var game = new TutorialFixture(inMatch: true);
+        var match = GameplaySceneManager.Instance!;
+        var record = GameManager.Instance!;
+        var matches = global::KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance!.MatchesCompleted;
+
+        game.Manager.StartTutorial(TutorialFixture.Tutorial(new GoToFirstGameStep()));
+        match.endGameManager!.EndGame();
+
+        Assert.True(record.MatchmakingSpawner!.IsShowing);
+        Assert.Same(record.AllTours!.GetFirstTour(), record.GameInfoManager!.GameInfo!.tour);
+        Assert.True(match.endGameManager.IsHandedOver);
+        Assert.Equal(matches, global::KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance.MatchesCompleted);
+        Assert.Equal(["Test"], game.Finished);
+    }
+
     private static DialogueSequenceStep Dialogue(params string[] texts) =>
         new() { dialogueInfos = [.. texts.Select(text => new DialogueInfo { textToShow = text })] };
 }

@@ -15,6 +15,13 @@ public class VideoStepHandler : TutorialStepHandler<VideoStep>
     {
         videoData = Data!.VideoDataList;
         videoDataIndex = 0;
+        if (videoData.Count == 0)
+        {
+            // A card-less step has nothing to wait for.
+            FinishStep();
+            return;
+        }
+
         Show(videoData[0], false);
     }
 

@@ -1,21 +1,30 @@
-using Scripts.Modules.TutorialModule;
-using Trailshot.Game.Tests.Gameplay.StagesModule;
-using TutorialPackage.Scripts.Core;
+using Scripts.General;
+using Scripts.Modules.Gameplay.CameraModule;
+using Trailshot.Game.Tests.Tutorial;
 
 namespace Trailshot.Game.Tests.Gameplay.Settlement;
 
-public sealed class TutorialSpawnerTests
+public sealed class TutorialSpawnerTests : IDisposable
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)] // still owed, but there is no tutorial to run yet
-    public void The_first_gameplay_tutorial_starts_nothing(bool completed)
-    {
-        using var game = new FullMatchFixture(completedTutorial: completed);
-        var spawner = new Trailshot.Engine.Core.SceneObject("TutorialSpawner").AddComponent<TutorialSpawner>();
-        spawner.firstGameplayTutorialData = new TutorialData { tutorialKey = FullMatchFixture.TutorialKey };
+    private readonly TutorialFixture _game = new();
 
-        Assert.False(spawner.TryStartFirstGameplayTutorial());
-        Assert.Equal(completed, game.Record.TutorialSaveData.HasCompletedAnyTutorial());
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)] // a self-playing match has nobody to tap through the tutorial
+    public void The_first_gameplay_tutorial_starts_only_while_its_key_is_missing_and_a_player_plays(bool completed, bool selfPlaying, bool starts)
+    {
+        var spawner = GameManager.Instance!.tutorialSpawner!;
+        if (completed)
+        {
+            _game.Finished.Add(spawner.FirstGameplayTutorialData!.TutorialKey);
+        }
+
+        PlayerAICameraAimManager.PlaysPlayerTurns = selfPlaying;
+
+        Assert.Equal(starts, spawner.TryStartFirstGameplayTutorial());
+        Assert.Equal(starts, _game.Manager.HasTutorialRunning);
     }
 }

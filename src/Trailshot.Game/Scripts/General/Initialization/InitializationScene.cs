@@ -29,6 +29,8 @@ using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 using TutorialPackage.Scripts.Core;
+using TutorialPackage.Scripts.Raycast;
+using TutorialSteps;
 
 namespace Scripts.General.Initialization;
 
@@ -86,7 +88,9 @@ public static class InitializationScene
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
-        gm.tutorialSpawner.firstGameplayTutorialData = SceneAssets.LoadOptional<TutorialData>(assets, FirstGameplayTutorialAsset, "[Start-up]");
+        var stepKinds = TutorialStepKinds.Create();
+        gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
+        BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();
         loading.loadingViewPrefab = LoadingViewTemplate.FromAssets(assets);
@@ -112,6 +116,17 @@ public static class InitializationScene
         var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
         gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
         gm.debugManager = o.AddComponent<DebugManager>();
+    }
+
+    // The touch filter lives beside the tutorial manager: every start and end of a tutorial writes it.
+    private static void BuildTutorial(SceneBuildContext context, GameManager gm, TutorialStepRegistry stepKinds)
+    {
+        var o = context.CreateObject("TutorialManager", gm.Transform);
+        var manager = o.AddComponent<TutorialManager>();
+        manager.stepRegistry = stepKinds;
+        TutorialOverlayTemplate.Build(manager, o.Transform);
+        gm.tutorialManager = manager;
+        context.CreateObject("FilteredTagRaycastManager", gm.Transform).AddComponent<FilteredTagRaycastManager>();
     }
 
     private static void BuildStartUp(SceneBuildContext context, NoInternetBlockerManager blocker)

@@ -1,4 +1,6 @@
 using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General;
+using Scripts.Modules.Gameplay.CameraModule;
 using Trailshot.Engine.Core;
 using TutorialPackage.Scripts.Core;
 
@@ -12,10 +14,7 @@ public class TutorialSpawner : Component
 
     public TutorialData? FirstGameplayTutorialData => firstGameplayTutorialData;
 
-    /// <summary>
-    /// Whether the first gameplay tutorial started. The tutorial engine has no steps to run yet, so
-    /// even while the tutorial is owed nothing starts and the answer is false.
-    /// </summary>
+    /// <summary>Starts the first gameplay tutorial while its key is not saved; whether it started.</summary>
     public virtual bool TryStartFirstGameplayTutorial()
     {
         var record = PlayerDataBaseManager.Instance;
@@ -29,6 +28,20 @@ public class TutorialSpawner : Component
             return false;
         }
 
-        return false;
+        // A match that plays itself has nobody to read the texts or tap: the tutorial waits for a player.
+        if (PlayerAICameraAimManager.PlaysPlayerTurns)
+        {
+            Runtime.Log.Info("[Tutorial] The match plays itself; the first gameplay tutorial is not started.");
+            return false;
+        }
+
+        if (GameManager.Instance?.TutorialManager is not { } manager || !manager)
+        {
+            Runtime.Log.Error("[Tutorial] There is no tutorial manager to run the first gameplay tutorial.");
+            return false;
+        }
+
+        manager.StartTutorial(firstGameplayTutorialData);
+        return true;
     }
 }

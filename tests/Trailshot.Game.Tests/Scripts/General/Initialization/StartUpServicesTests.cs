@@ -41,7 +41,7 @@ public sealed class StartUpServicesTests : IDisposable
         ("globalListeners", true),
         ("gameInfoManager", true),
         ("itemsManager", true),
-        ("tutorialManager", false), // tutorial steps
+        ("tutorialManager", true),
         ("tutorialSpawner", true),
         ("animalsSettings", true),
         ("matchmakingSpawner", true),
@@ -82,6 +82,7 @@ public sealed class StartUpServicesTests : IDisposable
             ("PlayerStatsManager.Instance", PlayerStatsManager.Instance is not null),
             ("AudioManager.Instance", AudioManager.Instance is not null),
             ("tutorialSpawner.firstGameplayTutorialData", game.tutorialSpawner?.firstGameplayTutorialData is not null),
+            ("FilteredTagRaycastManager.Instance", TutorialPackage.Scripts.Raycast.FilteredTagRaycastManager.Instance is not null),
             ("scoreManager.scoreData", match.scoreManager?.scoreData is not null),
             ("slowMotionManager.slowMotionData", match.slowMotionManager?.slowMotionData is not null),
         ];

@@ -19,16 +19,17 @@ public sealed class TutorialSaveDataTests
         Assert.False(record.HasCompletedTutorial("firstgameplay"));
     }
 
+    // The empty text would let the match settle while the start-up still routes to the tutorial.
     [Fact]
-    public void The_empty_key_counts_as_a_finished_tutorial_but_not_as_the_first_one()
+    public void The_empty_key_is_never_recorded()
     {
         var asset = new Database.DatabaseData();
-
         asset.RemoveTutorials();
-
         var record = asset.databaseData.tutorialSaveData!;
-        Assert.True(record.HasCompletedAnyTutorial());
-        Assert.False(record.HasCompletedTutorial("FirstGameplay"));
+        record.CompletedTutorial(string.Empty);
+
+        Assert.Empty(record.tutorialsCompleted);
+        Assert.False(record.HasCompletedAnyTutorial());
     }
 
     [Fact]

@@ -42,6 +42,14 @@ public class EndGameManager : Component, IInitializable,
 
     public bool HasEndedGame => hasEndedGame;
 
+    /// <summary>
+    /// The match has handed the player on to another one (the tutorial's last step opened the first
+    /// real match): it is never settled, so it gives nothing and loads no scene of its own.
+    /// </summary>
+    public bool IsHandedOver { get; private set; }
+
+    public void HandOver() => IsHandedOver = true;
+
     public GameInfoManager? GameInfoManager => GameManager.Instance?.GameInfoManager;
 
     public StageManager? StageManager => GameplaySceneManager.Instance?.StageManager;
@@ -75,7 +83,7 @@ public class EndGameManager : Component, IInitializable,
 
     public void EndGame()
     {
-        if (hasSettled)
+        if (hasSettled || IsHandedOver)
         {
             return;
         }

@@ -59,10 +59,11 @@ public class HuntingReportScreen : Component
         StartRoutine(IE_SpawnRows());
     }
 
-    /// <summary>The continue button: settles the match and closes the report, unless no tutorial has been finished yet.</summary>
+    /// <summary>The continue button: settles the match and closes the report, unless no tutorial has been finished yet or the match has handed the player on.</summary>
     public void ShowEndGameScreen()
     {
-        if (hasContinued || PlayerDataBaseManager.Instance is not { } record || !record || !record.TutorialSaveData.HasCompletedAnyTutorial())
+        if (hasContinued || PlayerDataBaseManager.Instance is not { } record || !record || !record.TutorialSaveData.HasCompletedAnyTutorial()
+            || GameplaySceneManager.Instance?.EndGameManager is { IsHandedOver: true })
         {
             return;
         }

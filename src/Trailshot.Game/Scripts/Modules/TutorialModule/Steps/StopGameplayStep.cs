@@ -1,0 +1,6 @@
+using TutorialPackage.Scripts.Core;
+
+namespace TutorialSteps;
+
+/// <summary>Pauses the match.</summary>
+public class StopGameplayStep : TutorialStepDataBase;

@@ -31,7 +31,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(ChestCatalogueAsset))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
-[JsonSerializable(typeof(TutorialData))]
+[JsonSerializable(typeof(TutorialAsset))]
 [JsonSerializable(typeof(LoadingTips))]
 [JsonSerializable(typeof(AudioData))]
 [JsonSerializable(typeof(MusicData))]

@@ -43,7 +43,7 @@ public sealed class GameDataJsonContextTests
         { ChestCatalogueLoader.AssetName, typeof(ChestCatalogueAsset) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
-        { "Tutorial/FirstGameplayTutorial", typeof(TutorialData) },
+        { "Tutorial/FirstGameplayTutorial", typeof(TutorialAsset) },
         { LoadingTips.AssetName, typeof(LoadingTips) },
         { AudioData.AssetName, typeof(AudioData) },
         { MusicData.AssetName, typeof(MusicData) },

@@ -50,9 +50,7 @@ public static class GearDemoScene
         var assets = runtime.Services?.Assets;
 
         // A record of its own, started afresh, so showing the screens never touches a player's record.
-        var folder = Path.Combine(runtime.Services?.DataFolder.Path ?? Path.GetTempPath(), "gear-demo");
-        Directory.CreateDirectory(folder);
-        RecordStorageSettings.DataFolderPath = folder;
+        DemoRecordFolder.Use(runtime, "gear-demo");
         AESDataClassesHelper.DeleteDataBase();
         context.CreateObject("PlayerRecord").AddComponent<PlayerDataBaseManager>();
 

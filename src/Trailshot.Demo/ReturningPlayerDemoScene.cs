@@ -24,9 +24,7 @@ public static class ReturningPlayerDemoScene
     private static void Build(SceneBuildContext context)
     {
         var runtime = context.Runtime;
-        var folder = Path.Combine(runtime.Services?.DataFolder.Path ?? Path.GetTempPath(), "returning-demo");
-        Directory.CreateDirectory(folder);
-        RecordStorageSettings.DataFolderPath = folder;
+        DemoRecordFolder.Use(runtime, "returning-demo");
         if (!File.Exists(AESDataClassesHelper.RecordFilePath))
         {
             AESDataClassesHelper.SaveDataToDataBase(Record());

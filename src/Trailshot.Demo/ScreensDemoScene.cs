@@ -41,9 +41,7 @@ public static class ScreensDemoScene
     {
         var runtime = context.Runtime;
         var assets = runtime.Services?.Assets;
-        var folder = Path.Combine(runtime.Services?.DataFolder.Path ?? Path.GetTempPath(), "screens-demo");
-        Directory.CreateDirectory(folder);
-        RecordStorageSettings.DataFolderPath = folder;
+        DemoRecordFolder.Use(runtime, "screens-demo");
         AESDataClassesHelper.DeleteDataBase();
         var record = context.CreateObject("PlayerRecord").AddComponent<PlayerDataBaseManager>();
         record.TutorialSaveData.CompletedTutorial("FirstGameplay");

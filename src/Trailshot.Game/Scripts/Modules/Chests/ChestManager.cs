@@ -1,4 +1,5 @@
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.Chests;
@@ -10,5 +11,11 @@ public class ChestManager : Component
     public virtual void OpenChest(ChestData chestData, ChestSaveData? chestSaveData)
     {
         Runtime.Log.Warning($"Chest opening is not available yet; {chestData.chestName} stays closed.");
+    }
+
+    /// <summary>Shows the chest popup in buy mode for a shop chest deal; <paramref name="buyAction"/> runs when the player buys.</summary>
+    public virtual void SpawnBuyChestPopUp(ShopDeal shopDeal, Action buyAction)
+    {
+        Runtime.Log.Warning($"The chest popup is not available yet; {shopDeal.Reward.Key} cannot be bought here.");
     }
 }

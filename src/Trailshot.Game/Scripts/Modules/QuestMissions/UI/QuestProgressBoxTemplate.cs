@@ -14,7 +14,9 @@ public static class QuestProgressBoxTemplate
 
     private static readonly Vector2 BarSize = new(600f, 40f);
 
-    public static Template<QuestMissionUiComponent_QuestProgressUpdateBox> Create() => new("QuestProgressBox", root =>
+    public static Template<QuestMissionUiComponent_QuestProgressUpdateBox> Create() => new("QuestProgressBox", Build);
+
+    public static QuestMissionUiComponent_QuestProgressUpdateBox Build(SceneObject root)
     {
         root.AddComponent<UIRect>().Place(GearUIKit.TopCentre, new Vector2(0f, Size.Y + 20f), Size);
         var box = root.AddComponent<QuestMissionUiComponent_QuestProgressUpdateBox>();
@@ -42,5 +44,5 @@ public static class QuestProgressBoxTemplate
         sweep.to = Size.X / 2f;
         juice.glowSweep = sweep;
         return box;
-    });
+    }
 }

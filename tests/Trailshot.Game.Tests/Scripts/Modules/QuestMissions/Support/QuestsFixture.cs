@@ -68,21 +68,28 @@ public sealed class QuestsFixture : IDisposable
     };
 
     /// <summary>Replaces the saved quests with these, gives the ongoing ones trackers and lets them start.</summary>
-    public void UseQuests(params C_DailyAndWeeklyQuestItemData[] quests)
+    public void UseQuests(params C_DailyAndWeeklyQuestItemData[] quests) => Replace(Host, quests);
+
+    /// <summary>The same for any host the real start-up has run in.</summary>
+    public static void Replace(HeadlessHost host, params C_DailyAndWeeklyQuestItemData[] quests)
     {
-        foreach (var (_, tracker) in Giver.allCurrentSpawnedQuestsBehaviours.ToArray())
+        var manager = QuestMissionsManager.Instance!;
+        var giver = manager.DailyAndWeeklyQuestsGiverManager!;
+        foreach (var (_, tracker) in giver.allCurrentSpawnedQuestsBehaviours.ToArray())
         {
-            Manager.RequestDeleteQuestBehaviour(tracker);
+            manager.RequestDeleteQuestBehaviour(tracker);
         }
 
-        Giver.allCurrentSpawnedQuestsBehaviours.Clear();
-        Giver.allCurrentQuestsData.Clear();
-        Saved.Clear();
-        Saved.AddRange(quests);
-        Record.SaveDataToDatabase();
-        Giver.FillSOWithCurrentDatabaseQuests();
-        Giver.CreateDailyQuestBehaviours();
-        Host.Step();
+        giver.allCurrentSpawnedQuestsBehaviours.Clear();
+        giver.allCurrentQuestsData.Clear();
+        var record = PlayerDataBaseManager.Instance!;
+        var saved = record.GetCurrentDailyAndWeeklyQuests();
+        saved.Clear();
+        saved.AddRange(quests);
+        record.SaveDataToDatabase();
+        giver.FillSOWithCurrentDatabaseQuests();
+        giver.CreateDailyQuestBehaviours();
+        host.Step();
     }
 
     public QuestMissionBehaviourParent Tracker(C_DailyAndWeeklyQuestItemData quest) => Manager.GetSpecificMission(quest.questUniqueId)!;

@@ -81,6 +81,34 @@ public sealed class QuestManagerTests : IDisposable
         Assert.Equal(1f, quest.currentObjectiveAmountsProgress![0]);
     }
 
+    [Theory]
+    [InlineData(E_QuestState.Claimable, true)]
+    [InlineData(E_QuestState.OnGoing, false)]
+    [InlineData(E_QuestState.Claimed, false)]
+    public void A_quest_is_claimed_once_and_only_while_claimable_and_saved(E_QuestState state, bool claims)
+    {
+        var quest = QuestsFixture.Quest("playHunts", 3f, state == E_QuestState.OnGoing ? 0f : 3f, state);
+        _quests.UseQuests(quest);
+        var paid = 0;
+        var stateWhenPaid = E_QuestState.OnGoing;
+        void Pay()
+        {
+            paid++;
+            stateWhenPaid = quest.questState;
+        }
+
+        var first = _quests.Manager.TryClaimQuest(quest, Pay);
+        var second = _quests.Manager.TryClaimQuest(quest, Pay);
+        var unsaved = _quests.Manager.TryClaimQuest(QuestsFixture.Quest("winMatches", 1f, 1f, E_QuestState.Claimable), Pay);
+
+        Assert.Equal((claims, false, false, claims ? 1 : 0), (first, second, unsaved, paid));
+        Assert.Equal(claims ? E_QuestState.Claimed : state, quest.questState);
+        if (claims)
+        {
+            Assert.Equal(E_QuestState.Claimed, stateWhenPaid);
+        }
+    }
+
     // The quest is saved and has its tracker; with keep, the quests already there stay.
     private C_DailyAndWeeklyQuestItemData FixtureQuest(string id, float target, bool keep = false)
     {

@@ -105,6 +105,7 @@ public static class InitializationScene
         gm.advertiseService = adService;
         BuildMatchmakingServices(o, gm, assets);
         QuestMissionsStartUp.Build(context, gm, assets);
+        KorvoPackage.CurrencyTravelEffectManager.CurrencyTravelEffectSetUp.Build(context);
     }
 
     // What the main menu's road into a match needs: purchases (the tour fee) with their popups and the

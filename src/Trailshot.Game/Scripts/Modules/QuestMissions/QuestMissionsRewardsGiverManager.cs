@@ -75,7 +75,8 @@ public class QuestMissionsRewardsGiverManager : Component
 
     private static void GiveXp(S_ItemAmount amount, Transform? target, DailyAndWeeklyQuestCardParent? card)
     {
-        var start = card ? card!.GetTransformOfRewardsIcon()?.Position ?? default : default;
+        // The effect works in its own space: screen pixels for interface elements.
+        var start = card && card!.GetTransformOfRewardsIcon() is { } icon ? KorvoPackage.CurrencyTravelEffectManager.EffectSpace.GetPosition(icon) : default;
         Items?.GiveCurrency(amount, true, target, null, start);
     }
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using KorvoPackage.CurrencyTravelEffectManager;
+using Scripts.General;
+using Scripts.Modules.ItemModule;
 using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
@@ -44,6 +47,19 @@ public static class QuestUiArt
         return badge;
     }
 
+    /// <summary>The item's own picture, or one drawn here for the currencies, experience and chests that have none.</summary>
+    public static Sprite? RewardSprite(ItemKey key) => GameManager.Instance?.ItemsManager?.ItemsSpriteHelper.GetItemSprite(key) ?? key switch
+    {
+        ItemKey.CASH => CurrencyIconArt.Coin(),
+        ItemKey.GEM => CurrencyIconArt.Gem(),
+        ItemKey.dailyMissionsXp or ItemKey.weeklyMissionsXp => GearUIArt.Disc(Xp),
+        ItemKey.WoodChest => Chest(new Color(150, 104, 60)),
+        ItemKey.BronzeChest => Chest(new Color(196, 126, 70)),
+        ItemKey.SilverChest => Chest(new Color(190, 198, 206)),
+        ItemKey.GoldChest => Chest(Gold),
+        _ => null,
+    };
+
     public static void SetAll(List<SceneObject> objects, bool active)
     {
         foreach (var o in objects)
@@ -54,4 +70,7 @@ public static class QuestUiArt
             }
         }
     }
+
+    // A chest as a small rounded box in its metal's colour, with a darker lid band.
+    private static Sprite Chest(Color metal) => GearUIArt.Box(64f, 52f, 10f, metal, metal.Shaded(0.6f), metal.Shaded(0.45f), 4f);
 }

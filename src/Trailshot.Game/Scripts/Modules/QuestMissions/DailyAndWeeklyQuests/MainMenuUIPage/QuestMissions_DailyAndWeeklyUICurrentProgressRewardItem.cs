@@ -39,7 +39,8 @@ public class QuestMissions_DailyAndWeeklyUICurrentProgressRewardItem : Component
         this.isDaily = isDaily;
         if (spriteOfReward is not null)
         {
-            spriteOfReward.Sprite = GameManager.Instance?.ItemsManager?.ItemsSpriteHelper?.GetItemSprite(rewardData.reward.Key);
+            spriteOfReward.Sprite = QuestUiArt.RewardSprite(rewardData.reward.Key);
+            spriteOfReward.SceneObject.SetActive(spriteOfReward.Sprite is not null);
         }
 
         txtRewardAmt.SetTextIfPresent(QuestMissionBehaviourParent.Shortest(rewardData.reward.Amount));

@@ -56,10 +56,11 @@ public static class QuestPageTemplates
 
     public static Template<QuestMissions_DailyAndWeeklyUICurrentProgressRewardItem> Marker() => new("TrackReward", root =>
     {
-        root.AddComponent<UIRect>().Place(GearUIKit.Centre, new Vector2(0f, 30f), MarkerSize);
+        // Its threshold sits just over the bar, the reward above it.
+        root.AddComponent<UIRect>().Place(GearUIKit.Centre, new Vector2(0f, 24f), MarkerSize);
         var marker = root.AddComponent<QuestMissions_DailyAndWeeklyUICurrentProgressRewardItem>();
         var t = root.Transform;
-        var glow = GearUIKit.Box(t, "Glow", GearUIKit.Centre, new Vector2(0f, 20f), MarkerSize + new Vector2(18f, 18f), 26f, QuestUiArt.Gold.WithAlpha(0.55f)).Hidden();
+        var glow = GearUIKit.Box(t, "Glow", GearUIKit.Centre, new Vector2(0f, 20f), new Vector2(MarkerSize.X + 18f, 128f), 26f, QuestUiArt.Gold.WithAlpha(0.55f)).Hidden();
         marker.glowObject = glow.SceneObject;
         var box = GearUIKit.Box(t, "Box", GearUIKit.Centre, new Vector2(0f, 20f), new Vector2(MarkerSize.X, 110f), 22f, GearUIStyle.PanelRaised.Shaded(1.2f), GearUIStyle.PanelRaised, GearUIStyle.Accent.WithAlpha(0.5f), 3f);
         box.PointerTarget = false;
@@ -88,7 +89,7 @@ public static class QuestPageTemplates
         section.txtCurrentXpPoints = GearUIKit.Text(t, "Xp", string.Empty, 34f, GearUIStyle.Text, TextAlignment.MiddleCenter).At(GearUIKit.Left, new Vector2(24f, -100f), new Vector2(96f, 40f));
 
         var track = UIBuilder.Element(t, "Track").Place(GearUIKit.Left, new Vector2(150f, -40f), new Vector2(TrackSize.X, MarkerSize.Y + 40f));
-        var bar = GearUIKit.Box(track.Transform, "Bar", GearUIKit.BottomLeft, new Vector2(0f, 36f), TrackSize, TrackSize.Y / 2f, GearUIStyle.Track, GearUIStyle.PanelSunken);
+        var bar = GearUIKit.Box(track.Transform, "Bar", GearUIKit.BottomLeft, new Vector2(0f, 6f), TrackSize, TrackSize.Y / 2f, GearUIStyle.Track, GearUIStyle.PanelSunken);
         bar.PointerTarget = false;
         section.greenFillBarUIComponent = QuestUiArt.Fill(bar.Transform, "Green", TrackSize, GearUIStyle.Good);
         section.fillBarUIComponent = QuestUiArt.Fill(bar.Transform, "Fill", TrackSize, QuestUiArt.Xp);

@@ -10,7 +10,7 @@ using Scripts.Utils.ObserverModule;
 /// A tracker that listens to one of the match's channels from each match start to its end and counts
 /// the human side's events that meet its condition; the opponent's turns never count.
 /// </summary>
-public abstract class MatchChannelQuestBehaviour<TData> : QuestMissionBehaviourParent, IObserver<TData>
+public abstract class MatchChannelQuestBehaviour<TData> : MatchEndQuestBehaviour, IObserver<TData>
     where TData : class, IListenerData
 {
     private ListenerBase<TData>? _joined;
@@ -35,18 +35,13 @@ public abstract class MatchChannelQuestBehaviour<TData> : QuestMissionBehaviourP
     /// <summary>The kind's own counting operation.</summary>
     protected abstract void Count();
 
-    protected override void _Start()
-    {
-        base._Start();
-        GameplaySceneListenerManager.OnEndedGame += OnEndedGame;
-    }
-
     protected override void _OnDestroy()
     {
         base._OnDestroy();
-        GameplaySceneListenerManager.OnEndedGame -= OnEndedGame;
         Leave();
     }
+
+    protected override void OnMatchEnded() => Leave();
 
     protected override void OnInitializinGame()
     {
@@ -56,14 +51,6 @@ public abstract class MatchChannelQuestBehaviour<TData> : QuestMissionBehaviourP
             Leave();
             _joined = Channel(listeners);
             _joined.Subscribe(this);
-        }
-    }
-
-    private void OnEndedGame()
-    {
-        if (Match is not null)
-        {
-            Leave();
         }
     }
 

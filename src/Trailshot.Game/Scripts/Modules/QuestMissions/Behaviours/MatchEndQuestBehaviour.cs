@@ -2,7 +2,7 @@ using Scripts.Modules.Gameplay;
 
 namespace Systems.QuestMissions.QuestMissionsBehaviours;
 
-/// <summary>A tracker that looks at each match as it ends in the match scene.</summary>
+/// <summary>A tracker that follows each match to its end in the match scene.</summary>
 public abstract class MatchEndQuestBehaviour : QuestMissionBehaviourParent
 {
     protected static bool PlayerWon => Match?.stageManager is { } stage && stage.HasPlayerWon();

@@ -62,6 +62,21 @@ public sealed class QuestRotationTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_stopped_before_the_new_quests_are_in_leaves_the_saved_day_as_it_was()
+    {
+        var ongoing = QuestsFixture.Quest("hitBrain", 3f, 1f, uniqueId: "yesterday");
+        _quests.UseQuests(ongoing);
+        var instant = _quests.Record.GetNextDailyQuestResetTime();
+        _quests.Giver.random = new StoppingRandom();
+
+        Assert.Throws<InvalidOperationException>(_quests.DailyTimer.ResetDailyQuestTimers);
+        _quests.Record.LoadDataFromDatabase();
+
+        Assert.Equal(instant, _quests.Record.GetNextDailyQuestResetTime());
+        Assert.Equal(["yesterday"], _quests.Saved.Select(q => q.questUniqueId!));
+    }
+
+    [Fact]
     public void The_daily_timer_counts_the_last_second_then_resets_at_eight()
     {
         SetGameClock(new DateTime(2026, 3, 20, 7, 59, 59));
@@ -99,5 +114,11 @@ public sealed class QuestRotationTests : IDisposable
     {
         var zone = ThisProjectHelperFunctionsUtility.FindTimeZone("America/Los_Angeles");
         _quests.Clock.UtcNow = new DateTimeOffset(TimeZoneInfo.ConvertTimeToUtc(losAngeles, zone), TimeSpan.Zero);
+    }
+
+    // The game stopping in the middle of the draw.
+    private sealed class StoppingRandom : Random
+    {
+        public override int Next(int minValue, int maxValue) => throw new InvalidOperationException("stopped");
     }
 }

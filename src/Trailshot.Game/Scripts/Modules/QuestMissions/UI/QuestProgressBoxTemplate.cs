@@ -26,15 +26,16 @@ public static class QuestProgressBoxTemplate
         background.PointerTarget = false;
         box.txtTitle = GearUIKit.Text(t, "Title", string.Empty, 42f, GearUIStyle.Text).At(GearUIKit.TopLeft, new Vector2(36f, -18f), new Vector2(820f, 54f));
         box.txtTitle.Overflow = TextOverflow.ShrinkThenEllipsis;
-        box.txtDesc = GearUIKit.Text(t, "Description", string.Empty, GearUIStyle.Small, GearUIStyle.TextDim).At(GearUIKit.TopLeft, new Vector2(36f, -74f), new Vector2(820f, 40f));
+        box.txtDesc = GearUIKit.Text(t, "Description", string.Empty, GearUIStyle.Small, GearUIStyle.Text.WithAlpha(0.75f)).At(GearUIKit.TopLeft, new Vector2(36f, -74f), new Vector2(820f, 40f));
         box.txtDesc.Overflow = TextOverflow.ShrinkThenEllipsis;
         var bar = QuestUiArt.Bar(t, "Bar", GearUIKit.BottomLeft, new Vector2(36f, 28f), BarSize, GearUIStyle.Good);
         box.imgFillBar = bar.imgFillBar;
-        box.txtProgress = GearUIKit.Text(t, "Progress", string.Empty, 36f, GearUIStyle.Accent, TextAlignment.MiddleCenter).At(GearUIKit.BottomRight, new Vector2(-36f, 22f), new Vector2(220f, 50f));
+        box.txtProgress = GearUIKit.Text(t, "Progress", string.Empty, 36f, GearUIStyle.Text, TextAlignment.MiddleCenter).At(GearUIKit.BottomRight, new Vector2(-36f, 22f), new Vector2(220f, 50f));
 
         var juice = root.AddComponent<Juice_QuestMissionUiComponent_QuestProgressUpdateBox>();
         juice.bgImg = background;
-        juice.goldBgSprite = Scripts.Modules.Gameplay.Gear.UI.Templates.GearUIArt.Box(Size.X, Size.Y, 30f, QuestUiArt.Gold, QuestUiArt.Gold.Shaded(0.7f), GearUIStyle.Text.WithAlpha(0.7f), 4f);
+        // A deep gold, so the box's light texts stay readable on it.
+        juice.goldBgSprite = GearUIArt.Box(Size.X, Size.Y, 30f, QuestUiArt.Gold.Shaded(0.78f), QuestUiArt.Gold.Shaded(0.5f), QuestUiArt.Gold, 4f);
         var sweep = root.AddComponent<QuestGlowSweep>();
         var band = UIBuilder.Panel(t, "Glow", GearUIStyle.Text.WithAlpha(0.35f)).At(GearUIKit.Centre, Vector2.Zero, new Vector2(70f, Size.Y));
         band.PointerTarget = false;

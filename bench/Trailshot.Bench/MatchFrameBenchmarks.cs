@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Scripts.General.InternetConnection;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.BulletModule;
 using Trailshot.Engine.Input;
@@ -17,6 +18,7 @@ public class MatchFrameBenchmarks
 {
     private BenchGame _game = null!;
     private BulletBehaviour _bullet = null!;
+    private NoInternetBlockerManager _blocker = null!;
     private Vector3 _firedFrom;
 
     [GlobalSetup]
@@ -30,6 +32,7 @@ public class MatchFrameBenchmarks
         }
 
         _bullet = FlyingBullet() ?? throw new InvalidOperationException("No shot was fired.");
+        _blocker = host.Runtime.FindObjectOfType<NoInternetBlockerManager>() ?? throw new InvalidOperationException("No internet blocker is up.");
         _bullet.StopAllRoutines();
         _firedFrom = _bullet.lastPosition;
         host.Runtime.Time.TimeScale = 0f;
@@ -54,7 +57,20 @@ public class MatchFrameBenchmarks
         _bullet.Transform.Position = _firedFrom;
         _bullet.lastPosition = _firedFrom;
         _bullet.distanceMoved = 0f;
+        // Slow motion eases the scale back on real time; held at 0, the turn still never moves on.
+        _game.Host.Runtime.Time.TimeScale = 0f;
         _game.Host.Runtime.Step(1f / 60f);
+    }
+
+    /// <summary>
+    /// The same frame with the blocker's timed internet check asked at its start, as every 5 s of play:
+    /// read on a pool thread, answered at the start of a later frame (a check still out is not asked again).
+    /// </summary>
+    [Benchmark]
+    public void OneFrameWithTimedInternetCheck()
+    {
+        _blocker.CheckInternetConnectionInBackground();
+        OneFrame();
     }
 
     private BulletBehaviour? FlyingBullet() =>

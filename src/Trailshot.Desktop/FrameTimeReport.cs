@@ -25,6 +25,10 @@ public sealed class FrameTimeReport(int lastFrames = 600)
         _times[_count++ % _times.Length] = seconds;
     }
 
+    /// <summary>How long after the process started the window first showed a picture.</summary>
+    public static string FirstPicture(DateTime shownUtc, DateTime processStartUtc) =>
+        string.Create(CultureInfo.InvariantCulture, $"first picture: {(shownUtc - processStartUtc).TotalMilliseconds:F0} ms after the process started");
+
     public string Summary()
     {
         var n = Math.Min(_count, _times.Length);

@@ -17,7 +17,8 @@ public static class GameBoot
 
     /// <summary>A runtime with the game registered and its first scene loaded; null when the scene is unknown.</summary>
     /// <param name="beforeFirstScene">Runs once the game is registered, just before its first scene loads.</param>
-    public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options, Action<Runtime>? beforeFirstScene = null)
+    /// <param name="firstPicture">Draws a picture as soon as the runtime exists, before the services, the game and its first scene are made.</param>
+    public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options, Action<Runtime>? beforeFirstScene = null, Action<Runtime>? firstPicture = null)
     {
         var runtime = new Runtime(renderer);
         // A headless match without hands writes only its result to the output.
@@ -26,6 +27,8 @@ public static class GameBoot
         {
             runtime.Feature<PointerDevice>().Source = pointer;
         }
+
+        firstPicture?.Invoke(runtime);
 
         runtime.Services = CreateServices(options, runtime.Log);
         GameSetup.Register(runtime);

@@ -1,10 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Scripts.Modules.Gameplay.CameraModule;
+using Scripts.Modules.Loading;
 using Trailshot.Desktop.Input;
 using Trailshot.Desktop.Rendering;
 using Trailshot.Engine.Audio;
+using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
+using Trailshot.Game;
 
 namespace Trailshot.Desktop;
 
@@ -21,6 +25,11 @@ public static class WindowLauncher
         {
             Console.Error.WriteLine(DisplayCheck.Advice);
             return Program.ExitFailure;
+        }
+
+        if (GameSetup.RunsStartUp(GameBoot.SceneFor(options)))
+        {
+            LoadingScreenPreview.WarmUp();
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -70,14 +79,18 @@ public static class WindowLauncher
 
     private static int RunWindow(LaunchOptions options, string graphics)
     {
-        using var audio = AudioDevice.Open();
         using var renderer = new RaylibRenderer();
         using var pointer = new RaylibPointerSource();
-        var runtime = GameBoot.Start(renderer, pointer, options);
+        // The start-up's first scene takes a while to build; its loading screen is up meanwhile.
+        var firstPicture = GameSetup.RunsStartUp(GameBoot.SceneFor(options)) ? LoadingScreenPreview.Draw : (Action<Runtime>?)null;
+        var runtime = GameBoot.Start(renderer, pointer, options, firstPicture: firstPicture);
         if (runtime is null)
         {
             return Program.ExitUsage;
         }
+
+        // Opened once the window shows something: nothing sounds before the first frame.
+        using var audio = AudioDevice.Open();
 
         // Disposed before the device closes; without a device the player stays silent.
         using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
@@ -133,6 +146,10 @@ public static class WindowLauncher
         if (frameTimes is not null)
         {
             Console.WriteLine(frameTimes.Summary());
+            if (renderer.FirstShownUtc is { } shown)
+            {
+                Console.WriteLine(FrameTimeReport.FirstPicture(shown, Process.GetCurrentProcess().StartTime.ToUniversalTime()));
+            }
         }
 
         return Finish(options, renderer);

@@ -30,6 +30,10 @@ public static class GameSetup
         return requested ?? FirstScene;
     }
 
+    /// <summary>Whether opening <paramref name="requested"/> (null: a plain start) begins with the start-up.</summary>
+    public static bool RunsStartUp(string? requested) =>
+        requested is null || requested == FirstScene || requested == Scripts.Modules.Gameplay.GameplayScene.SceneName || requested == Scripts.Modules.MainMenu.MainMenuScene.SceneName;
+
     public static void Register(Runtime runtime)
     {
         runtime.Services?.Assets.UseGeneratedTypes(Scripts.Utils.Assets.GameDataJsonContext.Default);

@@ -34,6 +34,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool InFrame { get; private set; }
 
+    /// <summary>When the window first showed a picture; null before that.</summary>
+    public DateTime? FirstShownUtc { get; private set; }
+
     /// <summary>Whether the last requested capture was written; null until one was attempted.</summary>
     public bool? CaptureSucceeded { get; private set; }
 
@@ -213,6 +216,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         Raylib.EndDrawing();
+        FirstShownUtc ??= DateTime.UtcNow;
         InFrame = false;
         _sprites.EndFrame();
     }

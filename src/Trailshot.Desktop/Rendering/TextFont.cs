@@ -121,6 +121,8 @@ public sealed class TextFont : IDisposable
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
 
+            // Mipmaps keep small text smooth when the large atlas is scaled down.
+            AtlasMipmaps.Add(ref atlas, Raylib.GetPixelDataSize(1, 1, atlas.Format));
             // The atlas rides in the texture's place until the upload on the window's thread.
             var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
             return (font, atlas, path);
@@ -142,8 +144,6 @@ public sealed class TextFont : IDisposable
             var font = pending.Font;
             font.Texture = Raylib.LoadTextureFromImage(pending.Atlas);
             Raylib.UnloadImage(pending.Atlas);
-            // Mipmaps keep small text smooth when the large atlas is scaled down.
-            Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {

@@ -13,6 +13,9 @@ public sealed class SpritePainter
     // Sub-rows per pixel row when filling polygons: horizontal coverage is exact, vertical comes from these.
     private const int SubRows = 8;
 
+    // How much wider (and inside, narrower) than exact the row spans are drawn, well above float error.
+    private const float SpanMargin = 0.01f;
+
     private static readonly Comparison<(float X, int Winding)> ByX = (l, r) => l.X.CompareTo(r.X);
 
     // Premultiplied RGBA in 0..1, so painting over semi-transparent pixels composes correctly.
@@ -166,8 +169,24 @@ public sealed class SpritePainter
         FillRoundedRectangle(x, y, width, height, radius, paint, default);
     }
 
-    private void FillCircle(Vector2 centre, float radius, Func<Vector2, Color>? paint, Color color) =>
-        FillShape(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius, paint, color, p => Vector2.Distance(p, centre) - radius);
+    private void FillCircle(Vector2 centre, float radius, Func<Vector2, Color>? paint, Color color)
+    {
+        var outer = radius + 0.5f + SpanMargin;
+        var inner = radius - 0.5f - SpanMargin;
+        FillShape(
+            centre.X - radius,
+            centre.Y - radius,
+            centre.X + radius,
+            centre.Y + radius,
+            paint,
+            color,
+            p => Vector2.Distance(p, centre) - radius,
+            y =>
+            {
+                var dy = y - centre.Y;
+                return dy * dy >= outer * outer ? RowSpan.Empty : RowSpan.Around(centre.X, MathF.Sqrt((outer * outer) - (dy * dy)), inner > 0f && dy * dy < inner * inner ? MathF.Sqrt((inner * inner) - (dy * dy)) : -1f);
+            });
+    }
 
     private void FillRoundedRectangle(float x, float y, float width, float height, float radius, Func<Vector2, Color>? paint, Color color)
     {
@@ -179,12 +198,34 @@ public sealed class SpritePainter
         var half = new Vector2(width / 2f, height / 2f);
         var centre = new Vector2(x, y) + half;
         var r = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
-        FillShape(x, y, x + width, y + height, paint, color, p =>
-        {
-            // Distance to a box shrunk by the radius, less the radius: negative inside.
-            var q = Vector2.Abs(p - centre) - half + new Vector2(r);
-            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
-        });
+        var outer = r + 0.5f + SpanMargin;
+        var inner = r - 0.5f - SpanMargin;
+        FillShape(
+            x,
+            y,
+            x + width,
+            y + height,
+            paint,
+            color,
+            p =>
+            {
+                // Distance to a box shrunk by the radius, less the radius: negative inside.
+                var q = Vector2.Abs(p - centre) - half + new Vector2(r);
+                return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+            },
+            row =>
+            {
+                // How far the row lies into the rounded ends: 0 along the straight sides.
+                var qy = MathF.Abs(row - centre.Y) - half.Y + r;
+                var ey = MathF.Max(qy, 0f);
+                if (ey >= outer)
+                {
+                    return RowSpan.Empty;
+                }
+
+                var whole = qy > inner ? -1f : qy <= 0f ? half.X - 0.5f - SpanMargin : half.X - r + MathF.Sqrt((inner * inner) - (qy * qy));
+                return RowSpan.Around(centre.X, half.X - r + MathF.Sqrt((outer * outer) - (ey * ey)), whole);
+            });
     }
 
     /// <summary>A straight line <paramref name="width"/> pixels wide with round ends.</summary>
@@ -198,6 +239,7 @@ public sealed class SpritePainter
 
         var segment = to - from;
         var lengthSquared = segment.LengthSquared();
+        var reach = half + 0.5f + SpanMargin;
         FillShape(
             MathF.Min(from.X, to.X) - half,
             MathF.Min(from.Y, to.Y) - half,
@@ -209,6 +251,30 @@ public sealed class SpritePainter
             {
                 var t = lengthSquared <= float.Epsilon ? 0f : Math.Clamp(Vector2.Dot(p - from, segment) / lengthSquared, 0f, 1f);
                 return Vector2.Distance(p, from + (segment * t)) - half;
+            },
+            row =>
+            {
+                // The part of the line within reach of the row, widened by the reach: the line's ends and sides lie inside it.
+                var (t0, t1) = (0f, 1f);
+                if (MathF.Abs(segment.Y) > float.Epsilon)
+                {
+                    var a = (row - reach - from.Y) / segment.Y;
+                    var b = (row + reach - from.Y) / segment.Y;
+                    (t0, t1) = (MathF.Max(0f, MathF.Min(a, b)), MathF.Min(1f, MathF.Max(a, b)));
+                }
+                else if (MathF.Abs(row - from.Y) > reach)
+                {
+                    return RowSpan.Empty;
+                }
+
+                if (t0 > t1)
+                {
+                    return RowSpan.Empty;
+                }
+
+                var x0 = from.X + (segment.X * t0);
+                var x1 = from.X + (segment.X * t1);
+                return new RowSpan(MathF.Min(x0, x1) - reach, MathF.Max(x0, x1) + reach, float.PositiveInfinity, float.NegativeInfinity);
             });
     }
 
@@ -299,8 +365,10 @@ public sealed class SpritePainter
     }
 
     // Fills by a signed distance (negative inside): a pixel within half a pixel of the edge is partly covered.
-    // A null paint fills with the one colour, without a call per pixel.
-    private void FillShape(float left, float top, float right, float bottom, Func<Vector2, Color>? paint, Color color, Func<Vector2, float> distance)
+    // Each row visits only the columns its span says the shape may touch, and measures no distance
+    // where the span says it covers the pixel whole. A null paint fills with the one colour, without a
+    // call per pixel.
+    private void FillShape(float left, float top, float right, float bottom, Func<Vector2, Color>? paint, Color color, Func<Vector2, float> distance, Func<float, RowSpan> spans)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(left) - 1);
         var y0 = Math.Max(0, (int)MathF.Floor(top) - 1);
@@ -308,9 +376,23 @@ public sealed class SpritePainter
         var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom) + 1);
         for (var y = y0; y <= y1; y++)
         {
-            for (var x = x0; x <= x1; x++)
+            var span = spans(y + 0.5f);
+            if (span.Left > span.Right)
+            {
+                continue;
+            }
+
+            var first = Math.Max(x0, (int)MathF.Floor(span.Left - 0.5f));
+            var last = Math.Min(x1, (int)MathF.Ceiling(span.Right - 0.5f));
+            for (var x = first; x <= last; x++)
             {
                 var centre = new Vector2(x + 0.5f, y + 0.5f);
+                if (centre.X >= span.InnerLeft && centre.X <= span.InnerRight)
+                {
+                    Blend(x, y, paint is null ? color : paint(centre), 1f);
+                    continue;
+                }
+
                 var cover = Math.Clamp(0.5f - distance(centre), 0f, 1f);
                 if (cover > 0f)
                 {

@@ -23,6 +23,15 @@ public sealed class SpritePainterTests
         { "rounded rectangle", 8, 2, 255 },
         { "line", 8, 8, 255 },
         { "line", 8, 11, 0 },
+        // Partly covered pixels at a curve, a corner and along a slanted line, and the ends of the line.
+        { "circle", 12, 10, 90 },
+        { "rounded rectangle", 2, 3, 51 },
+        { "rounded rectangle", 2, 8, 255 },
+        { "rounded rectangle", 1, 8, 0 },
+        { "diagonal line", 1, 1, 255 },
+        { "diagonal line", 13, 13, 255 },
+        { "diagonal line", 5, 4, 201 },
+        { "diagonal line", 13, 2, 0 },
     };
 
     [Theory]
@@ -137,6 +146,9 @@ public sealed class SpritePainterTests
                 break;
             case "rounded rectangle":
                 canvas.FillRoundedRectangle(2, 2, 12, 12, 4, Ink);
+                break;
+            case "diagonal line":
+                canvas.DrawLine(new Vector2(1, 1), new Vector2(15, 15), 2, Ink);
                 break;
             case "line":
                 canvas.DrawLine(new Vector2(2, 8.5f), new Vector2(14, 8.5f), 4, Ink);

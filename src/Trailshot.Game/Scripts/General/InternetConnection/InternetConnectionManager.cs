@@ -59,8 +59,8 @@ public sealed class InternetConnectionManager : PersistentSingleton<InternetConn
             return;
         }
 
-        // One failing listener must not keep the answer from the others.
-        foreach (var listener in listeners.GetInvocationList().Cast<Action<bool, bool>>())
+        // One failing listener must not keep the answer from the others; the list is walked without copying it.
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {

@@ -66,7 +66,8 @@ public sealed class NoInternetBlockerManager : Component
 
     private void OnGetInternetInformation(bool hasInternet, bool usingData)
     {
-        InternetConnectionManager.OnGetInternetConnectionInformation -= OnGetInternetInformation;
+        // The timed checks' own handler, when there is one, so that leaving makes no new delegate.
+        InternetConnectionManager.OnGetInternetConnectionInformation -= _onInformation ?? OnGetInternetInformation;
         if (IsDestroyed)
         {
             return;
@@ -152,7 +153,6 @@ public sealed class NoInternetBlockerManager : Component
     // The timed checks ask the system off the main thread; their answer comes back at the start of a later frame.
     private IEnumerator IE_CheckInternetConnection()
     {
-        _onInformation ??= OnGetInternetInformation;
         var wait = new WaitForSeconds(timeToCheckInternet);
         while (!showingNoInternetConnectionUI)
         {
@@ -162,12 +162,19 @@ public sealed class NoInternetBlockerManager : Component
             }
 
             yield return wait;
-            if (ConnectionManager() is { } connection)
-            {
-                InternetConnectionManager.OnGetInternetConnectionInformation -= _onInformation;
-                InternetConnectionManager.OnGetInternetConnectionInformation += _onInformation;
-                connection.CheckInternetConnectionInBackground();
-            }
+            CheckInternetConnectionInBackground();
+        }
+    }
+
+    /// <summary>One timed check: asked off the main thread, answered at the start of a later frame.</summary>
+    public void CheckInternetConnectionInBackground()
+    {
+        if (ConnectionManager() is { } connection)
+        {
+            _onInformation ??= OnGetInternetInformation;
+            InternetConnectionManager.OnGetInternetConnectionInformation -= _onInformation;
+            InternetConnectionManager.OnGetInternetConnectionInformation += _onInformation;
+            connection.CheckInternetConnectionInBackground();
         }
     }
 }

@@ -23,7 +23,9 @@ public static class TourPictures
         var look = LookOf(tour);
         if (look is not null)
         {
-            tour.tourBackgroundSprite ??= Background(look, tour.tourName);
+            // Painted at its first show (a tour card, the unlock popup, matchmaking), not while the catalogue loads.
+            var name = $"{tour.tourName} background";
+            tour.tourBackgroundSprite ??= Sprite.Deferred(name, BackgroundWidth, BackgroundHeight, () => Background(look, name));
         }
 
         var portrait = tour.tourAnimals.Count == 0 ? null : animals?.GetAnimalData(tour.tourAnimals[0])?.animalSprite;
@@ -67,6 +69,6 @@ public static class TourPictures
             canvas.FillCircle(new Vector2((float)random.NextDouble() * w, h * (0.7f + (0.25f * (float)random.NextDouble()))), h * 0.08f, look.GroundPatch);
         }
 
-        return canvas.ToSprite($"{name} background");
+        return canvas.ToSprite(name);
     }
 }

@@ -83,6 +83,7 @@ public static class InitializationScene
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
+        gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
         gm.trophiesManager = o.AddComponent<TrophiesManager>();

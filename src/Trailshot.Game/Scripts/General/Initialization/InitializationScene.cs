@@ -9,6 +9,7 @@ using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
+using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
@@ -82,6 +83,7 @@ public static class InitializationScene
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();
+        gm.chestManager.chestPopUpTemplate = ChestPopUpTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
         gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();

@@ -1,4 +1,5 @@
 using Scripts.General;
+using Scripts.Modules.Chests.ChestSlots;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Shop;
@@ -37,9 +38,28 @@ public class ChestManager : Component
         Runtime.Log.Warning($"Chest opening is not available yet; {chestData.chestName} stays closed.");
     }
 
-    /// <summary>Shows the chest popup in buy mode for a shop chest deal; <paramref name="buyAction"/> runs when the player buys.</summary>
+    /// <summary>The chest popup made for each shop chest deal shown in buy mode.</summary>
+    public Template<ChestPopUp>? chestPopUpTemplate;
+
+    /// <summary>The buy-mode chest popup now shown, or null.</summary>
+    public ChestPopUp? chestPopUpInstance;
+
+    /// <summary>Shows the chest popup in buy mode for a shop chest deal, replacing one still shown; <paramref name="buyAction"/> runs when the player buys.</summary>
     public virtual void SpawnBuyChestPopUp(ShopDeal shopDeal, Action buyAction)
     {
-        Runtime.Log.Warning($"The chest popup is not available yet; {shopDeal.Reward.Key} cannot be bought here.");
+        if (chestPopUpInstance && !chestPopUpInstance!.SceneObject.IsDestroyed)
+        {
+            Runtime.Destroy(chestPopUpInstance.SceneObject);
+        }
+
+        chestPopUpInstance = null;
+        if (chestPopUpTemplate is null)
+        {
+            Runtime.Log.Error($"[Chests] There is no chest popup to buy {shopDeal.Reward.Key} with.");
+            return;
+        }
+
+        chestPopUpInstance = chestPopUpTemplate.Instantiate(Transform);
+        chestPopUpInstance.InitializeBuy(shopDeal, buyAction);
     }
 }

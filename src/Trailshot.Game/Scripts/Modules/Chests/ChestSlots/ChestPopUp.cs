@@ -238,7 +238,7 @@ public class ChestPopUp : Component
         var held = chestSaveData is null ? null : record?.ChestsSaveData.ChestSaveDataList.FirstOrDefault(c => c.id == chestSaveData.id);
         if (record is null || held is null || held.chestPhase != ChestPhase.Unlocking)
         {
-            Logger.Warning("[Chest popup] The speed-up came for a chest no longer unlocking; nothing is changed.");
+            Runtime.Log.Warning("[Chest popup] The speed-up came for a chest no longer unlocking; nothing is changed.");
             return;
         }
 

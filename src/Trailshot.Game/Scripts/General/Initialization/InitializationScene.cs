@@ -16,6 +16,7 @@ using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Matchmaking;
 using Scripts.Modules.Matchmaking.Art;
@@ -80,6 +81,7 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
+        gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();

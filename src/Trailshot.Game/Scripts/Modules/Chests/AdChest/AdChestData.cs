@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Scripts.Modules.Chests.AdChest;
 
 /// <summary>How long the advertisement chest rests after it is collected; edited outside the program.</summary>
@@ -8,5 +10,6 @@ public class AdChestData
 
     public int secondsToGetChest;
 
+    [JsonIgnore]
     public int SecondsToGetChest => secondsToGetChest;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Scripts.Modules.Chests.FreeChests;
 
 /// <summary>When free chests come and how many may wait at once; edited outside the program.</summary>
@@ -15,9 +17,12 @@ public class FreeChestsData
     /// <summary>The most free chests waiting at once.</summary>
     public int maxStack;
 
+    [JsonIgnore]
     public int SecondsToGetChest => secondsToGetChest;
 
+    [JsonIgnore]
     public int SecondsToGetFirstChest => secondsToGetFirstChest;
 
+    [JsonIgnore]
     public int MaxStack => maxStack;
 }

@@ -12,8 +12,8 @@ namespace Scripts.Modules.Chests.UI;
 /// <summary>The home tab's row of four chest slots along its bottom edge, and the manager that owns them.</summary>
 public static class ChestSlotsTemplate
 {
-    public const float Height = 320f;
-    public static readonly Vector2 SlotSize = new(252f, 300f);
+    public const float Height = 300f;
+    public static readonly Vector2 SlotSize = new(252f, 280f);
     private const float Gap = 14f;
 
     public static ChestSlotsManager Build(Transform home)
@@ -47,7 +47,7 @@ public static class ChestSlotsTemplate
         var f = filled.Transform;
         slot.chestNameText = Line(f, "ChestName", 28f, GearUIStyle.Text, -10f);
         slot.chestTourText = Line(f, "ChestTour", 22f, GearUIStyle.TextDim, -46f);
-        slot.chestImage = GearUIKit.Picture(f, "ChestImage", GearUIKit.TopCentre, new Vector2(0f, -76f), new Vector2(196f, 136f));
+        slot.chestImage = GearUIKit.Picture(f, "ChestImage", GearUIKit.TopCentre, new Vector2(0f, -72f), new Vector2(196f, 124f));
 
         slot.lockedParent = Group(f, "Locked");
         slot.unlockButton = Cover(slot.lockedParent.Transform, "Unlock");

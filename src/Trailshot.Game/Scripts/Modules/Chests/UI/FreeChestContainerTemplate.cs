@@ -12,8 +12,8 @@ namespace Scripts.Modules.Chests.UI;
 /// <summary>The home tab's free-chest button: one chest icon per stack place, "OPEN" while any waits, else the countdown.</summary>
 public static class FreeChestContainerTemplate
 {
-    public static readonly Vector2 Size = new(510f, 150f);
-    private static readonly Vector2 IconSize = new(96f, 80f);
+    public static readonly Vector2 Size = new(510f, 130f);
+    private static readonly Vector2 IconSize = new(90f, 74f);
 
     public static FreeChestContainerView Build(Transform parent, Vector2 anchor, Vector2 position, AllChestData? chests, int stackPlaces)
     {
@@ -25,7 +25,7 @@ public static class FreeChestContainerTemplate
         view.containerButton = back.SceneObject.AddComponent<UIButton>();
         var t = back.Transform;
 
-        var ring = GearUIKit.Picture(t, "SpinCircle", GearUIKit.Left, new Vector2(-2f, 0f), new Vector2(144f, 144f));
+        var ring = GearUIKit.Picture(t, "SpinCircle", GearUIKit.Left, new Vector2(-2f, 0f), new Vector2(128f, 128f));
         ring.Sprite = ChestUIArt.Ring(GearUIStyle.Accent);
         view.spinCircle = ring.SceneObject.AddComponent<ObjectInfinitySpin>();
         view.spinCircle.durationToFullSpin = 2f;
@@ -42,11 +42,11 @@ public static class FreeChestContainerTemplate
             view.chestViews.Add(place);
         }
 
-        GearUIKit.Text(t, "Caption", "FREE CHEST", 30f, GearUIStyle.TextDim, TextAlignment.MiddleCenter).At(GearUIKit.TopRight, new Vector2(-16f, -14f), new Vector2(200f, 40f));
-        var open = GearUIKit.Text(t, "OpenText", "OPEN!", GearUIStyle.Heading, GearUIStyle.Accent, TextAlignment.MiddleCenter).At(GearUIKit.BottomRight, new Vector2(-16f, 16f), new Vector2(200f, 70f));
+        GearUIKit.Text(t, "Caption", "FREE CHEST", 30f, GearUIStyle.TextDim, TextAlignment.MiddleCenter).At(GearUIKit.TopRight, new Vector2(-16f, -10f), new Vector2(200f, 40f));
+        var open = GearUIKit.Text(t, "OpenText", "OPEN!", GearUIStyle.Heading, GearUIStyle.Accent, TextAlignment.MiddleCenter).At(GearUIKit.BottomRight, new Vector2(-16f, 8f), new Vector2(200f, 64f));
         view.openTextContainer = open.SceneObject;
 
-        var timer = UIBuilder.Element(t, "Timer").Place(GearUIKit.BottomRight, new Vector2(-16f, 16f), new Vector2(200f, 70f));
+        var timer = UIBuilder.Element(t, "Timer").Place(GearUIKit.BottomRight, new Vector2(-16f, 8f), new Vector2(200f, 64f));
         GearUIKit.Picture(timer.Transform, "Clock", GearUIKit.Left, Vector2.Zero, new Vector2(40f, 40f)).Sprite = ChestUIArt.Clock(GearUIStyle.TextDim);
         view.timerLeftText = GearUIKit.Text(timer.Transform, "TimeLeft", string.Empty, 32f, GearUIStyle.Text, TextAlignment.MiddleCenter).At(GearUIKit.Right, Vector2.Zero, new Vector2(156f, 60f));
         view.timerLeftText.Overflow = TextOverflow.ShrinkThenEllipsis;

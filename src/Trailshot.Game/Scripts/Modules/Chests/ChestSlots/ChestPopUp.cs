@@ -10,6 +10,7 @@ using Scripts.Modules.ItemModule;
 using Scripts.Modules.Purchase;
 using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Logging;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.UI;
 
@@ -57,7 +58,7 @@ public class ChestPopUp : Component
 
     private static ChestManager? Chests => GameManager.Instance?.ChestManager is { } chests && chests ? chests : null;
 
-    private bool IsShown => !SceneObject.IsDestroyed;
+    private bool IsShown => !IsDestroyed;
 
     public void Initialize(ChestData chest, ChestSaveData saveData, Action? onChanged)
     {
@@ -238,7 +239,7 @@ public class ChestPopUp : Component
         var held = chestSaveData is null ? null : record?.ChestsSaveData.ChestSaveDataList.FirstOrDefault(c => c.id == chestSaveData.id);
         if (record is null || held is null || held.chestPhase != ChestPhase.Unlocking)
         {
-            Runtime.Log.Warning("[Chest popup] The speed-up came for a chest no longer unlocking; nothing is changed.");
+            Logger.Warning("[Chest popup] The speed-up came for a chest no longer unlocking; nothing is changed.");
             return;
         }
 

@@ -43,9 +43,9 @@ public static class ChestPopUpTemplate
         popup.totalTimeToUnlockText = GearUIKit.Text(panel, "TotalTime", string.Empty, GearUIStyle.Heading, GearUIStyle.Text).At(GearUIKit.TopCentre, new Vector2(40f, -860f), new Vector2(300f, 70f));
         GearUIKit.Picture(popup.totalTimeToUnlockText.Transform, "Clock", GearUIKit.Left, new Vector2(-76f, 0f), new Vector2(56f, 56f)).Sprite = ChestUIArt.Clock(GearUIStyle.Accent);
 
-        popup.unlockButton = GearUIKit.Button(panel, "UnlockButton", "START UNLOCK", GearUIKit.BottomCentre, new Vector2(0f, 60f), new Vector2(560f, 130f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        popup.unlockButton = GearUIKit.Button(panel, "StartUnlock", "START UNLOCK", GearUIKit.BottomCentre, new Vector2(0f, 60f), new Vector2(560f, 130f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
 
-        var buy = GearUIKit.Button(panel, "BuyButton", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 60f), new Vector2(560f, 130f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
+        var buy = GearUIKit.Button(panel, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 60f), new Vector2(560f, 130f), GearUIStyle.Accent, GearUIStyle.Panel, GearUIStyle.Heading);
         var buyCaption = buy.GetComponentInChildren<UILabel>(includeInactive: true)!;
         buyCaption.Alignment = TextAlignment.MiddleLeft;
         buyCaption.SceneObject.GetComponent<UIRect>()!.Stretch();
@@ -57,10 +57,10 @@ public static class ChestPopUpTemplate
         popup.unlockingButtonsContainer = unlocking.SceneObject;
         var u = unlocking.Transform;
         popup.timeLeftText = GearUIKit.Text(u, "TimeLeft", string.Empty, GearUIStyle.Heading, GearUIStyle.Accent, TextAlignment.MiddleCenter).At(GearUIKit.TopCentre, new Vector2(0f, -10f), new Vector2(860f, 80f));
-        popup.speedUpAdButton = GearUIKit.Button(u, "SpeedUpAdButton", "SPEED UP", GearUIKit.BottomLeft, new Vector2(20f, 20f), new Vector2(400f, 130f), GearUIStyle.PanelRaised, GearUIStyle.Text, GearUIStyle.Heading);
+        popup.speedUpAdButton = GearUIKit.Button(u, "SpeedUpAd", "SPEED UP", GearUIKit.BottomLeft, new Vector2(20f, 20f), new Vector2(400f, 130f), GearUIStyle.PanelRaised, GearUIStyle.Text, GearUIStyle.Heading);
         Shift(popup.speedUpAdButton, 40f);
         GearUIKit.Picture(popup.speedUpAdButton.Transform, "AdIcon", GearUIKit.Left, new Vector2(24f, 0f), new Vector2(72f, 72f)).Sprite = ChestUIArt.Play(GearUIStyle.Accent, GearUIStyle.Panel);
-        popup.quickUnlockButton = GearUIKit.Button(u, "QuickUnlockButton", string.Empty, GearUIKit.BottomRight, new Vector2(-20f, 20f), new Vector2(400f, 130f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        popup.quickUnlockButton = GearUIKit.Button(u, "QuickUnlock", string.Empty, GearUIKit.BottomRight, new Vector2(-20f, 20f), new Vector2(400f, 130f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         GearUIKit.Picture(popup.quickUnlockButton.Transform, "Gem", GearUIKit.Left, new Vector2(40f, 0f), new Vector2(72f, 72f)).Sprite = CurrencyIconArt.Gem(72);
         popup.unlockCostText = GearUIKit.Text(popup.quickUnlockButton.Transform, "UnlockCost", string.Empty, GearUIStyle.Title, GearUIStyle.Text, TextAlignment.MiddleCenter).At(GearUIKit.Centre, new Vector2(40f, 0f), new Vector2(260f, 110f));
         unlocking.SceneObject.SetActive(false);

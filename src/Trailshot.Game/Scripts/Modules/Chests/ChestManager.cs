@@ -1,12 +1,36 @@
+using Scripts.General;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.ItemModule;
 using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.Chests;
 
-/// <summary>The chest service. The chests subsystem fills in the opening; until then nothing is shown or given.</summary>
+/// <summary>The chest service: unlock times, gem prices, and the one way every chest is opened.</summary>
 public class ChestManager : Component
 {
+    /// <summary>Unlock seconds one gem buys.</summary>
+    public const float SecondsPerGem = 360f;
+
+    /// <summary>The unlock time of a chest starting now: shortened while the monthly card is active.</summary>
+    public int GetChestUnlockTime(int defaultUnlockTime)
+    {
+        if (GameManager.Instance?.MonthlyCardManager is not { } card || !card || !card.IsMonthlyCardActive())
+        {
+            return defaultUnlockTime;
+        }
+
+        var percentage = card.MonthlyCardData?.chestSpeedUpPercentage ?? 0f;
+        return defaultUnlockTime - (int)MathF.Round(percentage / 100f * defaultUnlockTime, MidpointRounding.ToEven);
+    }
+
+    /// <summary>The gems that unlock the chest now; never below one, also once its moment has passed.</summary>
+    public S_ItemAmount GetGemCost(ChestSaveData chestSaveData)
+    {
+        var gems = MathF.Round((float)chestSaveData.GetSecondsToUnlock() / SecondsPerGem, MidpointRounding.ToEven);
+        return new S_ItemAmount(ItemKey.GEM, MathF.Max(1f, gems));
+    }
+
     /// <summary>Opens the chest at once; <paramref name="chestSaveData"/> is the held chest, or null for a chest granted as an item.</summary>
     public virtual void OpenChest(ChestData chestData, ChestSaveData? chestSaveData)
     {

@@ -15,16 +15,24 @@ public static class CardTemplate
     /// <summary>Height over width of every reward card.</summary>
     public const float Aspect = 1.4f;
 
-    public static ItemCardView Item(Transform parent, string name, float width)
+    public static Template<ItemCardView> ItemTemplate(float width) => new("ItemCard", root => Item(root.AddComponent<UIRect>(), width));
+
+    public static Template<GearCardView> GearTemplate(float width) => new("GearCard", root => Gear(root.AddComponent<UIRect>(), width));
+
+    public static ItemCardView Item(Transform parent, string name, float width) => Item(UIBuilder.Element(parent, name), width);
+
+    public static GearCardView Gear(Transform parent, string name, float width) => Gear(UIBuilder.Element(parent, name), width);
+
+    private static ItemCardView Item(UIRect root, float width)
     {
-        var (card, front, size) = Build<ItemCardView>(parent, name, width);
+        var (card, front, size) = Build<ItemCardView>(root, width);
         card.cardImage = GearUIKit.Picture(front, "Picture", GearUIKit.Centre, new Vector2(0f, size.Y * 0.02f), new Vector2(size.X * 0.62f, size.X * 0.62f));
         return card;
     }
 
-    public static GearCardView Gear(Transform parent, string name, float width)
+    private static GearCardView Gear(UIRect root, float width)
     {
-        var (card, front, size) = Build<GearCardView>(parent, name, width);
+        var (card, front, size) = Build<GearCardView>(root, width);
         var picture = new Vector2(size.X * 0.86f, size.X * 0.62f);
         var at = new Vector2(0f, size.Y * 0.04f);
         card.cardImage = GearUIKit.Picture(front, "Picture", GearUIKit.Centre, at, picture);
@@ -37,11 +45,10 @@ public static class CardTemplate
         return card;
     }
 
-    private static (T Card, Transform Front, Vector2 Size) Build<T>(Transform parent, string name, float width)
+    private static (T Card, Transform Front, Vector2 Size) Build<T>(UIRect root, float width)
         where T : CardView, new()
     {
         var size = new Vector2(width, width * Aspect);
-        var root = UIBuilder.Element(parent, name);
         root.SizeDelta = size;
         var card = root.SceneObject.AddComponent<T>();
         var turning = UIBuilder.Element(root.Transform, "Card").Stretch();

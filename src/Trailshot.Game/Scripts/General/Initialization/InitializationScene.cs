@@ -7,6 +7,7 @@ using Scripts.General.InternetConnection;
 using Scripts.General.PlayerStats;
 using Scripts.General.UI;
 using Scripts.Modules.Chests;
+using Scripts.Modules.Chests.Cards;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Chests.UI;
@@ -82,6 +83,7 @@ public static class InitializationScene
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
+        gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();

@@ -8,6 +8,7 @@ using Scripts.General.PlayerStats;
 using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Cards;
+using Scripts.Modules.Chests.Views;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Debug;
@@ -83,7 +84,9 @@ public static class InitializationScene
         gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
+        gm.itemsManager.settings = ItemPictures.Create();
         gm.chestManager = o.AddComponent<ChestManager>();
+        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();

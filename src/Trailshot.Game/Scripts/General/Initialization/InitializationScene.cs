@@ -17,6 +17,7 @@ using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Matchmaking;
 using Scripts.Modules.Matchmaking.Art;
@@ -82,6 +83,7 @@ public static class InitializationScene
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.cardViewData = CardViewArt.Create(gm.allGearData);
+        gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.itemsManager.settings = ItemPictures.Create();

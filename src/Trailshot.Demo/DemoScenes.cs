@@ -14,6 +14,7 @@ public static class DemoScenes
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
         ChestOpeningDemoScene.Register(registry);
+        ChestsDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
     }
 }

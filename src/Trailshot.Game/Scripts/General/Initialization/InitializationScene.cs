@@ -11,6 +11,7 @@ using Scripts.Modules.Chests.Cards;
 using Scripts.Modules.Chests.Views;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
+using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.GameInfo;
@@ -89,7 +90,9 @@ public static class InitializationScene
         gm.itemsManager.settings = ItemPictures.Create();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
+        gm.chestManager.chestPopUpTemplate = ChestPopUpTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
+        gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
         gm.trophiesManager = o.AddComponent<TrophiesManager>();

@@ -1,4 +1,5 @@
 using Scripts.General;
+using Scripts.Modules.Chests.ChestSlots;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.Views;
 using Scripts.Modules.ItemModule;
@@ -53,8 +54,8 @@ public class ChestManager : Component
 
         if (openChestManager is { } shown && shown)
         {
-            // Its chest was opened all the same: the quests and the league popup still hear of it.
-            shown.NotifyOpenedChest();
+            // Its chest was opened all the same: it ends as if its summary had been left.
+            shown.GiveWay();
             shown.SceneObject.SetActive(false);
             Runtime.Destroy(shown.SceneObject);
         }
@@ -63,9 +64,28 @@ public class ChestManager : Component
         openChestManager.Initialize(chestData, chestSaveData);
     }
 
-    /// <summary>Shows the chest popup in buy mode for a shop chest deal; <paramref name="buyAction"/> runs when the player buys.</summary>
+    /// <summary>The chest popup made for each shop chest deal shown in buy mode.</summary>
+    public Template<ChestPopUp>? chestPopUpTemplate;
+
+    /// <summary>The buy-mode chest popup now shown, or null.</summary>
+    public ChestPopUp? chestPopUpInstance;
+
+    /// <summary>Shows the chest popup in buy mode for a shop chest deal, replacing one still shown; <paramref name="buyAction"/> runs when the player buys.</summary>
     public virtual void SpawnBuyChestPopUp(ShopDeal shopDeal, Action buyAction)
     {
-        Runtime.Log.Warning($"The chest popup is not available yet; {shopDeal.Reward.Key} cannot be bought here.");
+        if (chestPopUpInstance && !chestPopUpInstance!.SceneObject.IsDestroyed)
+        {
+            Runtime.Destroy(chestPopUpInstance.SceneObject);
+        }
+
+        chestPopUpInstance = null;
+        if (chestPopUpTemplate is null)
+        {
+            Runtime.Log.Error($"[Chests] There is no chest popup to buy {shopDeal.Reward.Key} with.");
+            return;
+        }
+
+        chestPopUpInstance = chestPopUpTemplate.Instantiate(Transform);
+        chestPopUpInstance.InitializeBuy(shopDeal, buyAction);
     }
 }

@@ -9,6 +9,7 @@ using Scripts.Modules.Chests.Listeners;
 using Scripts.Modules.Gameplay.Gear.Rewards;
 using Scripts.Modules.Gameplay.Gear.UI;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Tweening;
 using Trailshot.Engine.UI;
 
@@ -52,6 +53,7 @@ public class OpenChestManager : Component
     public int hunterIndex;
 
     private bool _hasNotifiedOpened;
+    private bool _hasFinishedFreeChest;
 
     public int AmountOfRewards => chestRewards.ItemRewards.Count + chestRewards.GearReward.GunRewards.Count + chestRewards.GearReward.AmmoRewards.Count + chestRewards.GearReward.HunterRewards.Count;
 
@@ -70,10 +72,7 @@ public class OpenChestManager : Component
 
         Grant();
 
-        if (chestImage is not null)
-        {
-            chestImage.Sprite = chestVisualData?.ClosedSprite;
-        }
+        SetPicture(chestImage, chestVisualData?.ClosedSprite);
 
         chestVFXImage?.SceneObject.SetActive(false);
         backLight?.SetActive(false);
@@ -87,9 +86,16 @@ public class OpenChestManager : Component
     }
 
     /// <summary>
-    /// Raises the chest-opened event once. The screen does so when it closes; a screen that gives way
-    /// to the next chest before then does so as it goes, so a quest or the league popup miss no chest.
+    /// The screen gives way to the next chest before it has closed: it still ends as if closed, so the
+    /// free-chest service hears of its chest and the quests and the league popup miss no chest.
     /// </summary>
+    public void GiveWay()
+    {
+        FinishFreeChest();
+        NotifyOpenedChest();
+    }
+
+    /// <summary>Raises the chest-opened event, once: when the screen closes, or as it gives way.</summary>
     public void NotifyOpenedChest()
     {
         if (_hasNotifiedOpened || chestData is null)
@@ -101,9 +107,7 @@ public class OpenChestManager : Component
         GameManager.Instance?.GlobalListeners?.OnOpenedChest.Notify(new OnOpenedChestListenerData(chestData));
     }
 
-    // Granted and saved before anything is shown, so leaving mid-way loses nothing. A free chest leaves
-    // its stack here too: taken off only when the summary was left, quitting or opening another chest
-    // first would keep it for a second opening.
+    // Granted and saved before anything is shown, so leaving mid-way loses nothing.
     private void Grant()
     {
         chestRewards.GiveRewards();
@@ -111,11 +115,6 @@ public class OpenChestManager : Component
         {
             record.ChestsSaveData.OpenChest(chestSaveData.id);
             record.SaveDataToDatabase();
-        }
-
-        if (chestData!.rarity == ChestRarity.Free)
-        {
-            GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
         }
     }
 
@@ -168,14 +167,14 @@ public class OpenChestManager : Component
 
         if (chestImage is not null)
         {
-            chestImage.Sprite = chestVisualData?.OpenSprite;
+            SetPicture(chestImage, chestVisualData?.OpenSprite);
             Tweens.Kill(chestImage.Transform, complete: true);
             Tweens.PunchScale(chestImage.Transform, new Vector3(0.3f), 0.4f, vibrato: 10, elasticity: 1f).WithEase(Ease.InOutQuad);
         }
 
         if (chestVFXImage is not null)
         {
-            chestVFXImage.Sprite = chestVisualData?.OpenVfxSprite;
+            SetPicture(chestVFXImage, chestVisualData?.OpenVfxSprite);
             chestVFXImage.SceneObject.SetActive(true);
         }
 
@@ -289,6 +288,7 @@ public class OpenChestManager : Component
     {
         GearViewContext.PlaySound(AudioData.AudioKey.ButtonClick1);
         summaryView?.SceneObject.SetActive(false);
+        FinishFreeChest();
         openChestButton?.SceneObject.SetActive(false);
         if (canvasGroup is null)
         {
@@ -305,10 +305,33 @@ public class OpenChestManager : Component
         Runtime.Destroy(SceneObject);
     }
 
+    private void FinishFreeChest()
+    {
+        if (_hasFinishedFreeChest || chestData?.rarity != ChestRarity.Free)
+        {
+            return;
+        }
+
+        _hasFinishedFreeChest = true;
+        GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
+    }
+
     private void HideRewardViews()
     {
         itemRewardView?.SceneObject.SetActive(false);
         gearRewardView?.SceneObject.SetActive(false);
+    }
+
+    // A chest without its pictures shows nothing rather than a blank box.
+    private static void SetPicture(UIImage? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.Clear : Color.White;
     }
 
     private static T? Shown<T>(T? view)

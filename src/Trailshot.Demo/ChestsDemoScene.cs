@@ -10,7 +10,7 @@ namespace Trailshot.Demo;
 
 /// <summary>
 /// The main menu with chests in every phase: a record of its own, written afresh at each launch so the
-/// moments count from now, holds a locked chest, one unlocking with two hours left, one unlocked and
+/// moments count from now, holds a locked first-time chest of a won match, one unlocking with two hours left, one unlocked and
 /// one more locked; two free chests wait on a stack of three and the advertisement chest is off its
 /// cooldown. Then the real start-up runs and opens the main menu. "MainMenu/Chests/Waiting" has the
 /// same chests, no free chest waiting and the advertisement chest half an hour into its cooldown.
@@ -54,7 +54,7 @@ public static class ChestsDemoScene
             ftueChests = 4,
             chestSaveDataList =
             [
-                Held("bronze", ChestRarity.Bronze, 3 * 3600, ChestPhase.Locked, null),
+                Held("ftue_first", ChestRarity.FTUE, 5, ChestPhase.Locked, null),
                 Held("silver", ChestRarity.Silver, 8 * 3600, ChestPhase.Unlocking, utcNow.ToLocalTime().AddSeconds(UnlockingSecondsLeft)),
                 Held("wood", ChestRarity.Wood, 3600, ChestPhase.Unlocked, null),
                 Held("gold", ChestRarity.Gold, 12 * 3600, ChestPhase.Locked, null),

@@ -79,7 +79,7 @@ public class FreeChestManager : Component, IInitializable
     }
 
     /// <summary>
-    /// The opening screen of a free chest has closed. A chest opened from the stack has left it already
+    /// The opening screen of a free chest has closed or given way to the next. A chest opened from the stack has left it already
     /// when its rewards were granted; any other free chest leaves it now.
     /// </summary>
     public void OnFinishOpenningFreeChest()

@@ -13,6 +13,8 @@ public static class DemoScenes
         GearDemoScene.Register(registry);
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
+        ChestOpeningDemoScene.Register(registry);
+        ChestsDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
         QuestsDemoScene.Register(registry);
     }

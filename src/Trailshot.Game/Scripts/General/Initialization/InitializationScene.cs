@@ -79,6 +79,8 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
+        gm.leaderboardInfoData ??= new LeaderboardInfoData();
+        WeeklyLeagueContent.Fill(gm.leaderboardInfoData, assets, gm.allChests);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.chestManager = o.AddComponent<ChestManager>();

@@ -3,6 +3,8 @@ using KorvoPackage.Core;
 using KorvoPackage.Popups;
 using Scripts.General;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
+using Scripts.Modules.Leaderboards.View.EndWeeklyLeagueViews;
+using Scripts.Modules.Leaderboards.View.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.PlayerInfo.ChooseName;
@@ -44,7 +46,6 @@ public static class MainMenuScene
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
         menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
-        menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 
         var gear = root.AddComponent<GearInventoryManager>();
         var screens = GearScreenTemplates.Create();
@@ -55,6 +56,7 @@ public static class MainMenuScene
         menu.popUpManager = root.AddComponent<PopupManager>();
         menu.popUpManager.defaultParent = canvas;
         RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
+        menu.popUpManager.endWeeklyLeaguePopUp = RegisterPopup(root.Transform, menu.popUpManager, EndWeeklyLeaderboardPopUpTemplate.Create(), EndWeeklyLeaderboardPopUp.Priority);
 
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
@@ -64,7 +66,7 @@ public static class MainMenuScene
     }
 
     // The queue keeps an inactive stand-in of each of its popups and copies it to show it.
-    private static void RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
+    private static T RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
         where T : PopupItem, new()
     {
         var holder = new SceneObject(template.Name, parent);
@@ -73,6 +75,7 @@ public static class MainMenuScene
         stand.priority = priority;
         stand.SetSpawnTemplate(template);
         queue.popupItems.Add(stand);
+        return stand;
     }
 
     // Between the header strip and the bottom tabs.

@@ -8,6 +8,7 @@ using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
@@ -21,6 +22,7 @@ namespace Scripts.Utils.Assets;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(AnimalsSettings))]
+[JsonSerializable(typeof(WeeklyLeagueAsset))]
 [JsonSerializable(typeof(AllToursAsset))]
 [JsonSerializable(typeof(Tour))]
 [JsonSerializable(typeof(AllGearData))]

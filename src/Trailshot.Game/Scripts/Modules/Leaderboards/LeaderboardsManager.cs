@@ -108,7 +108,7 @@ public class LeaderboardsManager : Component
     /// <summary>Asks for the weekly board at once, without the regular refresh limit.</summary>
     public virtual void InstantUpdateLedaerboards() => FetchWeeklyLeaderboard();
 
-    public void FetchWeeklyLeaderboard() => GetWeeklyLeaderboard();
+    public void FetchWeeklyLeaderboard() => NetworkRequestSenderAndReceiver.GetWeeklyLeaderboard();
 
     public void OnRegistered(RegisterData data) => UpdateLeaderboards();
 

@@ -37,7 +37,7 @@ public sealed class StartUpServicesTests : IDisposable
         ("allDailyAndWeeklyCurrentSeasonData", false), // quests
         ("allGameVisualSettingsData", true),
         ("shopData", true),
-        ("leaderboardInfoData", false), // leagues
+        ("leaderboardInfoData", true),
         ("globalListeners", true),
         ("gameInfoManager", true),
         ("itemsManager", true),

@@ -15,6 +15,7 @@ using Scripts.Modules.Gameplay.GameInfo;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Matchmaking;
 using Scripts.Modules.Matchmaking.Art;
@@ -79,7 +80,7 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
-        gm.leaderboardInfoData ??= new LeaderboardInfoData();
+        gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
         WeeklyLeagueContent.Fill(gm.leaderboardInfoData, assets, gm.allChests);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();

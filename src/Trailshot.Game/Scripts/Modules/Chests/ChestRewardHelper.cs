@@ -29,7 +29,7 @@ public static class ChestRewardHelper
 
     public static ChestRewards GetChestRewards(ChestData chestData)
     {
-        var rewards = new ChestRewards(chestData.chestRewards);
+        var rewards = chestData.chestRewards is { } fixedContent ? new ChestRewards(fixedContent) : new ChestRewards();
         if (rewards.HasRewards())
         {
             return rewards;

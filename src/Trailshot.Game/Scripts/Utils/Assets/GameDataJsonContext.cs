@@ -31,6 +31,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(AllAmmoData))]
 [JsonSerializable(typeof(AllGearUpgradeData))]
 [JsonSerializable(typeof(ChestCatalogueAsset))]
+[JsonSerializable(typeof(LeaderboardInfoData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(TutorialAsset))]

@@ -53,6 +53,9 @@ public sealed class LeagueFixture : IDisposable
 
     public int BoardRequests => Service.Received.Count(r => r.Route == ServiceRoute.Leaderboard);
 
+    // Board requests of earlier launches, whose outcomes this launch's events never heard.
+    private int _requestsBeforeLaunch;
+
     /// <summary>The end-of-week popup on screen, or null.</summary>
     public EndWeeklyLeaderboardPopUp? Popup => Game.Host.Runtime.FindObjectsOfType<EndWeeklyLeaderboardPopUp>().FirstOrDefault(p => p.isSpawned);
 
@@ -64,7 +67,7 @@ public sealed class LeagueFixture : IDisposable
     public void Settle()
     {
         Game.Host.StepSeconds(0.1f);
-        Assert.True(Game.RunUntil(() => Events.LeaderboardOutcomes == BoardRequests), "a board request had no outcome");
+        Assert.True(Game.RunUntil(() => Events.LeaderboardOutcomes == BoardRequests - _requestsBeforeLaunch), "a board request had no outcome");
         Game.Host.StepSeconds(0.1f);
     }
 
@@ -131,6 +134,7 @@ public sealed class LeagueFixture : IDisposable
 
     private void Launch()
     {
+        _requestsBeforeLaunch = BoardRequests;
         Game = new StartUpFixture(Service, _folder);
         ThisProjectHelperFunctionsUtility.Clock = Clock;
         Events = new ServiceEvents();

@@ -48,6 +48,7 @@ public class DivisionListView : Component
     {
         if (content is not null)
         {
+            ScrollRows.Settle(content);
             content.AnchoredPosition = content.AnchoredPosition with { Y = RowPitch * index };
         }
     }

@@ -75,6 +75,7 @@ public sealed class WeeklyBoardRows
     {
         if (content is not null)
         {
+            ScrollRows.Settle(content);
             content.AnchoredPosition = content.AnchoredPosition with { Y = index < VisibleRows ? 0f : RowPitch * index };
         }
     }

@@ -14,6 +14,8 @@ public static class DemoScenes
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
         LeagueDemoScene.Register(registry);
+        ChestOpeningDemoScene.Register(registry);
+        ChestsDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
     }
 }

@@ -31,7 +31,7 @@ public sealed class StartUpServicesTests : IDisposable
         ("allGearData", true),
         ("allChests", true),
         ("opponentProfilePictureGenerator", true),
-        ("cardViewData", false), // chest cards
+        ("cardViewData", true),
         ("allQuestsMissionsData", false), // quests
         ("allDailyAndWeeklyQuestsData", false), // quests
         ("allDailyAndWeeklyCurrentSeasonData", false), // quests

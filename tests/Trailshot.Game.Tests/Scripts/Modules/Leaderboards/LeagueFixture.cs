@@ -27,8 +27,9 @@ public sealed class LeagueFixture : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("trailshot-league-").FullName;
 
     /// <summary>Without <paramref name="reply"/> the service answers the running week of season 12.</summary>
-    public LeagueFixture(Action<LeaderboardsSaveData>? league = null, string? reply = null)
+    public LeagueFixture(Action<LeaderboardsSaveData>? league = null, string? reply = null, bool realChests = false)
     {
+        _realChests = realChests;
         Answer(reply ?? LeagueReplies.Reply(12));
         WriteRecord(league);
         Launch();
@@ -55,6 +56,9 @@ public sealed class LeagueFixture : IDisposable
 
     // Board requests of earlier launches, whose outcomes this launch's events never heard.
     private int _requestsBeforeLaunch;
+
+    // Whether chests open on the real opening screen; otherwise they are only noted.
+    private readonly bool _realChests;
 
     /// <summary>The end-of-week popup on screen, or null.</summary>
     public EndWeeklyLeaderboardPopUp? Popup => Game.Host.Runtime.FindObjectsOfType<EndWeeklyLeaderboardPopUp>().FirstOrDefault(p => p.isSpawned);
@@ -99,11 +103,11 @@ public sealed class LeagueFixture : IDisposable
     public void TakeThePopup()
     {
         Assert.NotNull(Popup);
-        Game.Host.Click("Continue");
+        Game.Host.Click("BoardContinue");
         Game.Host.Step();
         CloseChestScreen();
         Game.Host.StepSeconds(3f);
-        Game.Host.Click("Continue");
+        Game.Host.Click("LadderContinue");
         Game.Host.Step(2);
         Assert.Null(Popup);
     }
@@ -140,8 +144,12 @@ public sealed class LeagueFixture : IDisposable
         Events = new ServiceEvents();
         Game.LaunchInto(MainMenuScene.SceneName);
         WaitForMainMenu();
-        var game = GameManager.Instance!;
-        game.chestManager = game.SceneObject.AddComponent(new RecordingChestManager(OpenedChests));
+        if (!_realChests)
+        {
+            var game = GameManager.Instance!;
+            game.chestManager = game.SceneObject.AddComponent(new RecordingChestManager(OpenedChests));
+        }
+
         Settle();
     }
 

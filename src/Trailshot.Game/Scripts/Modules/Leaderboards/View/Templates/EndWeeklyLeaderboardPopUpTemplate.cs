@@ -33,7 +33,7 @@ public static class EndWeeklyLeaderboardPopUpTemplate
         (view.divisionImage, view.divisionText) = (badge, name);
         var rows = LeagueTemplateParts.List(page.Transform, "Rows", TitleHeight + LeagueTemplateParts.HeaderHeight, LeagueArt.RowHeight, WeeklyBoardRows.RowPitch, ButtonArea);
         (view.content, view.slotsParent) = (rows.Content, rows.Content!.Transform);
-        view.continueButton = Continue(page.Transform);
+        view.continueButton = Continue(page.Transform, "BoardContinue");
         page.SceneObject.SetActive(false);
         return view;
     }
@@ -45,7 +45,7 @@ public static class EndWeeklyLeaderboardPopUpTemplate
         view.titleText = Title(page.Transform, string.Empty);
         var rows = LeagueTemplateParts.List(page.Transform, "Divisions", TitleHeight, LeagueArt.LadderRowHeight, DivisionListView.RowPitch, ButtonArea);
         (view.content, view.divisionSlotsParent) = (rows.Content, rows.Content!.Transform);
-        view.continueButton = Continue(page.Transform);
+        view.continueButton = Continue(page.Transform, "LadderContinue");
         page.SceneObject.SetActive(false);
         return view;
     }
@@ -58,6 +58,6 @@ public static class EndWeeklyLeaderboardPopUpTemplate
         return title;
     }
 
-    private static UIButton Continue(Transform page) =>
-        GearUIKit.Button(page, "Continue", "CONTINUE", GearUIKit.BottomCentre, new Vector2(0f, 35f), new Vector2(520f, 110f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+    private static UIButton Continue(Transform page, string name) =>
+        GearUIKit.Button(page, name, "CONTINUE", GearUIKit.BottomCentre, new Vector2(0f, 35f), new Vector2(520f, 110f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
 }

@@ -11,11 +11,8 @@ public static class DivisionSlotViewTemplate
 {
     public static Template<DivisionSlotView> Create() => new("DivisionSlotView", root =>
     {
-        root.AddComponent<UIRect>().LayoutSize(preferredHeight: LeagueArt.LadderRowHeight);
+        LeagueTemplateParts.RowBackground(root, LeagueArt.LadderRowHeight).Sprite = LeagueArt.LadderRow();
         var view = root.AddComponent<DivisionSlotView>();
-        var background = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched();
-        background.Sprite = LeagueArt.LadderRow();
-        background.PointerTarget = false;
         view.divisionImage = GearUIKit.Picture(root.Transform, "DivisionImage", GearUIKit.Left, new Vector2(40f, 0f), new Vector2(190f, 190f));
         view.divisionNameText = GearUIKit.Text(root.Transform, "DivisionName", string.Empty, GearUIStyle.Heading, GearUIStyle.Text)
             .At(GearUIKit.Left, new Vector2(260f, 40f), new Vector2(460f, 70f));

@@ -11,6 +11,15 @@ public static class LeagueTemplateParts
 {
     public const float HeaderHeight = 230f;
 
+    /// <summary>A list row of a fixed height with its background, which takes no presses.</summary>
+    public static UIImage RowBackground(SceneObject root, float height)
+    {
+        root.AddComponent<UIRect>().LayoutSize(preferredHeight: height);
+        var background = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched();
+        background.PointerTarget = false;
+        return background;
+    }
+
     /// <summary>A list scrolled from its top, whose rows are <paramref name="pitch"/> apart (row height plus spacing).</summary>
     public static UIScrollView List(Transform parent, string name, float top, float rowHeight, float pitch, float bottom = 0f)
     {

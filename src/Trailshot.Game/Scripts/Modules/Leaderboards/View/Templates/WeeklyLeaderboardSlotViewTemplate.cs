@@ -11,15 +11,16 @@ public static class WeeklyLeaderboardSlotViewTemplate
 {
     public static Template<WeeklyLeaderboardSlotView> Create() => new("WeeklyLeaderboardSlotView", root =>
     {
-        root.AddComponent<UIRect>().LayoutSize(preferredHeight: LeagueArt.RowHeight);
+        var background = LeagueTemplateParts.RowBackground(root, LeagueArt.RowHeight);
         var view = root.AddComponent<WeeklyLeaderboardSlotView>();
+        view.slotBackground = background;
+
+        // Behind the background, showing round its edge.
         var border = UIBuilder.Panel(root.Transform, "IsPlayerBorder", Color.White).Stretched(-6f);
         border.Sprite = GearUIArt.Box(LeagueArt.RowWidth + 12f, LeagueArt.RowHeight + 12f, 30f, GearUIStyle.Accent);
         border.PointerTarget = false;
+        border.Transform.SetSiblingIndex(0);
         view.isPlayerBorder = border;
-        var background = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched();
-        background.PointerTarget = false;
-        view.slotBackground = background;
 
         view.positionText = GearUIKit.Text(root.Transform, "Position", string.Empty, GearUIStyle.Heading, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.Left, new Vector2(20f, 0f), new Vector2(120f, 100f));

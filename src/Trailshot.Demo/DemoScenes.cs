@@ -13,6 +13,7 @@ public static class DemoScenes
         GearDemoScene.Register(registry);
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
+        LeagueDemoScene.Register(registry);
         ChestOpeningDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);

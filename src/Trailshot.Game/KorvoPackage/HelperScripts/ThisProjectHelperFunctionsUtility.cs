@@ -38,6 +38,9 @@ public static partial class ThisProjectHelperFunctionsUtility
     /// <summary>The current moment on the player's own wall clock, with its offset.</summary>
     public static DateTimeOffset LocalNow => CurrentClock().LocalNow;
 
+    /// <summary>The current moment in whole Unix seconds.</summary>
+    public static long UnixSecondsNow => CurrentClock().UtcNow.ToUnixTimeSeconds();
+
     /// <summary>
     /// Now on the game clock: Los Angeles wall-clock time (unspecified kind), daylight saving included.
     /// On a device without that zone, UTC time (UTC kind), with one warning for the run.

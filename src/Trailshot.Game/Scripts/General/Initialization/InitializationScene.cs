@@ -86,6 +86,7 @@ public static class InitializationScene
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
         gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
+        WeeklyLeagueContent.Fill(gm.leaderboardInfoData, assets, gm.allChests);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.itemsManager.settings = ItemPictures.Create();

@@ -4,6 +4,8 @@ using KorvoPackage.Popups;
 using Scripts.General;
 using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
+using Scripts.Modules.Leaderboards.View.EndWeeklyLeagueViews;
+using Scripts.Modules.Leaderboards.View.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.PlayerInfo.ChooseName;
@@ -48,7 +50,6 @@ public static class MainMenuScene
         ChestHomeTemplate.Build(home, root, menu, context.Runtime.Services?.Assets);
         menu.pageManager = QuestsButtonTemplate.Build(home);
         menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
-        menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 
         var gear = root.AddComponent<GearInventoryManager>();
         var screens = GearScreenTemplates.Create();
@@ -59,6 +60,7 @@ public static class MainMenuScene
         menu.popUpManager = root.AddComponent<PopupManager>();
         menu.popUpManager.defaultParent = canvas;
         RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
+        menu.popUpManager.endWeeklyLeaguePopUp = RegisterPopup(root.Transform, menu.popUpManager, EndWeeklyLeaderboardPopUpTemplate.Create(), EndWeeklyLeaderboardPopUp.Priority);
 
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
@@ -68,7 +70,7 @@ public static class MainMenuScene
     }
 
     // The queue keeps an inactive stand-in of each of its popups and copies it to show it.
-    private static void RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
+    private static T RegisterPopup<T>(Transform parent, PopupManager queue, Template<T> template, int priority)
         where T : PopupItem, new()
     {
         var holder = new SceneObject(template.Name, parent);
@@ -77,6 +79,7 @@ public static class MainMenuScene
         stand.priority = priority;
         stand.SetSpawnTemplate(template);
         queue.popupItems.Add(stand);
+        return stand;
     }
 
     // Between the header strip and the bottom tabs.

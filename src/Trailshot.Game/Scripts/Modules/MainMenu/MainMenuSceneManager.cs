@@ -43,9 +43,8 @@ public class MainMenuSceneManager : Component, IInitializable
     /// <summary>The home tab's advertisement chest.</summary>
     public AdChestManager? adChestManager;
 
-    /// <summary>The shop and leaderboard tabs' plain screens, shown until those tabs have their own.</summary>
+    /// <summary>The shop tab's plain screen, shown until that tab has its own.</summary>
     public SceneObject? shopScreen;
-    public SceneObject? leaderboardScreen;
 
     public MainMenuBottomTabsController? bottomTabsController;
     public GearInventoryManager? gearInventoryManager;
@@ -139,9 +138,9 @@ public class MainMenuSceneManager : Component, IInitializable
 
     public void RemoveShop() => shopScreen?.SetActive(false);
 
-    public void SpawnLeaderboard() => leaderboardScreen?.SetActive(true);
+    public void SpawnLeaderboard() => GameManager.Instance?.LeaderboardsManager?.SpawnLeaderboardUI();
 
-    public void RemoveLeaderboard() => leaderboardScreen?.SetActive(false);
+    public void RemoveLeaderboard() => GameManager.Instance?.LeaderboardsManager?.RemoveLeaderboardUI();
 
     /// <summary>Announces the change while the old tab still shows, then leaves it and enters the new one.</summary>
     public bool TryChangeState(MainMenuState newState)

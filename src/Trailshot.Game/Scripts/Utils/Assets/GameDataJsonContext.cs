@@ -24,6 +24,7 @@ namespace Scripts.Utils.Assets;
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(AnimalsSettings))]
+[JsonSerializable(typeof(WeeklyLeagueAsset))]
 [JsonSerializable(typeof(AllToursAsset))]
 [JsonSerializable(typeof(Tour))]
 [JsonSerializable(typeof(AllGearData))]

@@ -161,7 +161,7 @@ public sealed class AnalyticEventsTests : IDisposable
     [Fact]
     public void League_events_are_not_sent_while_the_league_boards_or_the_division_catalogue_are_missing()
     {
-        _game.LeaderboardsManager!.weeklyLeaderboard = BoardWithThePlayerAt(400);
+        (_game.LeaderboardsManager!.previousWeeklyLeaderboard, _game.LeaderboardsManager.weeklyLeaderboard) = (null, BoardWithThePlayerAt(400));
 
         AnalyticEventsManager.LeagueProgress();
         AnalyticEventsManager.LeagueResult(1, true, DivisionTag.BEGINNERS);

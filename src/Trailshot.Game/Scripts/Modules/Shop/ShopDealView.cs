@@ -107,8 +107,15 @@ public class ShopDealView : Component
 
         if (ItemsGiverHelper.IsItemChest(shopDeal.Reward.Key))
         {
-            // Chests are sold by the chest popup of the chest screens, which this card does not open yet.
-            Logger.Warning($"[Shop] Chest deals are not on sale here ({shopDeal.Reward.Key}).");
+            // The chest popup in buy mode shows what the chest holds, buys it and opens it at once.
+            var chests = GameManager.Instance?.ChestManager;
+            if (!chests)
+            {
+                Logger.Error("[Shop] There is no chest service to sell the chest.");
+                return;
+            }
+
+            chests!.SpawnBuyChestPopUp(shopDeal, OnFinishBuy);
             return;
         }
 

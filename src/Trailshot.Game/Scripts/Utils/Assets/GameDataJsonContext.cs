@@ -31,6 +31,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(ChestCatalogueAsset))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
+[JsonSerializable(typeof(ShopDeal))]
 [JsonSerializable(typeof(TutorialAsset))]
 [JsonSerializable(typeof(LoadingTips))]
 [JsonSerializable(typeof(AudioData))]

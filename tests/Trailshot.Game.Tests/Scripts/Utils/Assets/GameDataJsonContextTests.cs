@@ -11,6 +11,7 @@ using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Shop;
+using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours;
 using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
@@ -43,6 +44,7 @@ public sealed class GameDataJsonContextTests
         { ChestCatalogueLoader.AssetName, typeof(ChestCatalogueAsset) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
+        { ShopScreenTemplate.AdDealAsset, typeof(ShopDeal) },
         { "Tutorial/FirstGameplayTutorial", typeof(TutorialAsset) },
         { LoadingTips.AssetName, typeof(LoadingTips) },
         { AudioData.AssetName, typeof(AudioData) },

@@ -14,5 +14,7 @@ public static class DemoScenes
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
         ShopDemoScene.Register(registry);
+        ChestsDemoScene.Register(registry);
+        ChestArtDemoScene.Register(registry);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using KorvoPackage.Core;
 using KorvoPackage.Popups;
 using Scripts.General;
+using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
@@ -45,6 +46,7 @@ public static class MainMenuScene
         var home = TabArea(canvas, "Home");
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
+        ChestHomeTemplate.Build(home, root, menu, context.Runtime.Services?.Assets);
         menu.shopManager = Shop(root, menu.stateParent, context);
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 

@@ -2,6 +2,7 @@ using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
 using Scripts.Audio;
 using Scripts.General;
+using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.PlayerInfo;
@@ -38,6 +39,9 @@ public class MainMenuSceneManager : Component, IInitializable
     public IInitializable? specialOffersManager;
     public IInitializable? specialOffersHudManager;
     public IInitializable? automaticPopupManager;
+
+    /// <summary>The home tab's advertisement chest.</summary>
+    public AdChestManager? adChestManager;
 
     /// <summary>The leaderboard tab's plain screen, shown until that tab has its own.</summary>
     public SceneObject? leaderboardScreen;
@@ -77,6 +81,8 @@ public class MainMenuSceneManager : Component, IInitializable
     public PopupManager? PopUpManager => popUpManager;
 
     public SelectTourView? SelectTourView => selectTourView;
+
+    public AdChestManager? AdChestManager => adChestManager;
 
     /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
     public ShopManager? ShopManager => shopManager is ShopManager shop && shop != null ? shop : null;

@@ -1,7 +1,9 @@
 using System.Text.Json.Serialization;
 using Scripts.Audio;
 using Scripts.General.UI;
+using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.CameraModule;
@@ -29,6 +31,8 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(AllAmmoData))]
 [JsonSerializable(typeof(AllGearUpgradeData))]
 [JsonSerializable(typeof(ChestCatalogueAsset))]
+[JsonSerializable(typeof(FreeChestsData))]
+[JsonSerializable(typeof(AdChestData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(ShopDeal))]

@@ -10,6 +10,7 @@ using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
@@ -33,6 +34,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(ChestCatalogueAsset))]
 [JsonSerializable(typeof(FreeChestsData))]
 [JsonSerializable(typeof(AdChestData))]
+[JsonSerializable(typeof(LeaderboardInfoData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(ShopDeal))]

@@ -52,7 +52,7 @@ public static class DivisionArt
         for (var i = 0; i < step; i++)
         {
             var y = s * (0.5f + (0.12f * i) - (0.06f * (step - 1)));
-            canvas.FillPolygon([new(s * 0.3f, y - (s * 0.04f)), new(s * 0.5f, y + (s * 0.06f)), new(s * 0.7f, y - (s * 0.04f)), new(s * 0.7f, y + (s * 0.03f)), new(s * 0.5f, y + (s * 0.13f)), new(s * 0.3f, y + (s * 0.03f))], UIPalette.Text);
+            canvas.FillPolygon([new(s * 0.3f, y + (s * 0.1f)), new(s * 0.5f, y), new(s * 0.7f, y + (s * 0.1f)), new(s * 0.7f, y + (s * 0.03f)), new(s * 0.5f, y - (s * 0.07f)), new(s * 0.3f, y + (s * 0.03f))], UIPalette.Text);
         }
 
         if (step == 0)

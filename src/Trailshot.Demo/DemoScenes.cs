@@ -15,6 +15,7 @@ public static class DemoScenes
         ReturningPlayerDemoScene.Register(registry);
         ShopDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
+        ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
     }
 }

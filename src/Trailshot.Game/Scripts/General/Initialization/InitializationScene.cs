@@ -8,6 +8,7 @@ using Scripts.General.PlayerStats;
 using Scripts.General.UI;
 using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Cards;
+using Scripts.Modules.Chests.Views;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Chests.UI;
@@ -86,8 +87,10 @@ public static class InitializationScene
         gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
+        gm.itemsManager.settings = ItemPictures.Create();
         gm.chestManager = o.AddComponent<ChestManager>();
         gm.chestManager.chestPopUpTemplate = ChestPopUpTemplate.Create();
+        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
         gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();

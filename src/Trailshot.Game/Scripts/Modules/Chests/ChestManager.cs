@@ -1,6 +1,7 @@
 using Scripts.General;
 using Scripts.Modules.Chests.ChestSlots;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Chests.Views;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
@@ -32,10 +33,35 @@ public class ChestManager : Component
         return new S_ItemAmount(ItemKey.GEM, MathF.Max(1f, gems));
     }
 
-    /// <summary>Opens the chest at once; <paramref name="chestSaveData"/> is the held chest, or null for a chest granted as an item.</summary>
+    /// <summary>The chest opening screen every chest opens in.</summary>
+    public Template<OpenChestManager>? openChestManagerTemplate;
+
+    /// <summary>The opening screen now shown, or null.</summary>
+    public OpenChestManager? openChestManager;
+
+    /// <summary>
+    /// Opens the chest at once: its rewards are granted, and a held chest (<paramref name="chestSaveData"/>;
+    /// null for a chest granted as an item) leaves its slot, before the screen shows anything. A screen
+    /// still open gives way to the new one.
+    /// </summary>
     public virtual void OpenChest(ChestData chestData, ChestSaveData? chestSaveData)
     {
-        Runtime.Log.Warning($"Chest opening is not available yet; {chestData.chestName} stays closed.");
+        if (openChestManagerTemplate is null)
+        {
+            Runtime.Log.Error($"[Chests] There is no chest opening screen; {chestData.chestName} stays closed.");
+            return;
+        }
+
+        if (openChestManager is { } shown && shown)
+        {
+            // Its chest was opened all the same: the quests and the league popup still hear of it.
+            shown.NotifyOpenedChest();
+            shown.SceneObject.SetActive(false);
+            Runtime.Destroy(shown.SceneObject);
+        }
+
+        openChestManager = openChestManagerTemplate.Instantiate(Transform);
+        openChestManager.Initialize(chestData, chestSaveData);
     }
 
     /// <summary>The chest popup made for each shop chest deal shown in buy mode.</summary>

@@ -35,6 +35,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
 
     public void InitializeGun(GunReward reward, UIRect initialCardPosition)
     {
+        PunchScaleNonCardInfo();
         if (reward.Gun is not { } gun)
         {
             return;
@@ -82,6 +83,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
 
     public void InitializeAmmo(AmmoReward reward, UIRect initialCardPosition)
     {
+        PunchScaleNonCardInfo();
         if (reward.Ammo is not { } ammo)
         {
             return;
@@ -108,6 +110,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
 
     public void InitializeHunter(HunterReward reward, UIRect initialCardPosition)
     {
+        PunchScaleNonCardInfo();
         if (reward.Hunter is not { } hunter)
         {
             return;

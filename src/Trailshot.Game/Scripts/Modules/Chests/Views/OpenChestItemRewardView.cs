@@ -29,6 +29,7 @@ public class OpenChestItemRewardView : OpenChestRewardView
 
     public void Initialize(S_ItemAmount itemReward, UIRect initialCardPosition)
     {
+        PunchScaleNonCardInfo();
         if (itemCard is not null)
         {
             itemCard.Initialize(itemReward);

@@ -9,6 +9,7 @@ using Scripts.Modules.Chests.Listeners;
 using Scripts.Modules.Gameplay.Gear.Rewards;
 using Scripts.Modules.Gameplay.Gear.UI;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Tweening;
 using Trailshot.Engine.UI;
 
@@ -70,10 +71,7 @@ public class OpenChestManager : Component
 
         Grant();
 
-        if (chestImage is not null)
-        {
-            chestImage.Sprite = chestVisualData?.ClosedSprite;
-        }
+        SetPicture(chestImage, chestVisualData?.ClosedSprite);
 
         chestVFXImage?.SceneObject.SetActive(false);
         backLight?.SetActive(false);
@@ -113,10 +111,11 @@ public class OpenChestManager : Component
             record.SaveDataToDatabase();
         }
 
-        if (chestData!.rarity == ChestRarity.Free)
-        {
-            GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
-        }
+        TakeOffFreeChestStack();
+    }
+
+    private void TakeOffFreeChestStack()
+    {
     }
 
     private void FadeIn()
@@ -168,14 +167,14 @@ public class OpenChestManager : Component
 
         if (chestImage is not null)
         {
-            chestImage.Sprite = chestVisualData?.OpenSprite;
+            SetPicture(chestImage, chestVisualData?.OpenSprite);
             Tweens.Kill(chestImage.Transform, complete: true);
             Tweens.PunchScale(chestImage.Transform, new Vector3(0.3f), 0.4f, vibrato: 10, elasticity: 1f).WithEase(Ease.InOutQuad);
         }
 
         if (chestVFXImage is not null)
         {
-            chestVFXImage.Sprite = chestVisualData?.OpenVfxSprite;
+            SetPicture(chestVFXImage, chestVisualData?.OpenVfxSprite);
             chestVFXImage.SceneObject.SetActive(true);
         }
 
@@ -309,6 +308,18 @@ public class OpenChestManager : Component
     {
         itemRewardView?.SceneObject.SetActive(false);
         gearRewardView?.SceneObject.SetActive(false);
+    }
+
+    // A chest without its pictures shows nothing rather than a blank box.
+    private static void SetPicture(UIImage? image, Sprite? sprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.Clear : Color.White;
     }
 
     private static T? Shown<T>(T? view)

@@ -80,7 +80,7 @@ public class OpenChestRewardView : Component
         }
     }
 
-    /// <summary>Hides the info beside the card, then pops it in by 0.1 when the card has arrived.</summary>
+    /// <summary>Hides the info beside the card, then pops it in by 0.1 when the card has arrived. Every reveal starts with it.</summary>
     public void PunchScaleNonCardInfo()
     {
         if (nonCardInfoTransform is not { } info)
@@ -96,8 +96,6 @@ public class OpenChestRewardView : Component
             punchScaleTween = Tweens.PunchScale(info, new Vector3(0.1f), 0.1f, vibrato: 10, elasticity: 1f).WithEase(Ease.InOutQuad);
         });
     }
-
-    protected override void OnEnable() => PunchScaleNonCardInfo();
 
     protected override void OnDisable()
     {

@@ -138,6 +138,39 @@ public sealed class ShopScreenTests
         Assert.Null(GameManager.Instance!.PurchasePopUpManager!.confirmPurchasePopUp);
     }
 
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(5, false)]
+    public void A_chest_card_sells_through_the_chest_popup_and_the_bought_chest_opens_at_once_without_a_slot(int gems, bool bought)
+    {
+        using var f = new ShopFixture(gems: gems);
+        var shop = f.OpenShop();
+        shop.ScrollToContainer(ShopContainers.CHESTS);
+        f.Host.Step();
+        var card = shop.chestDealsContainer!.shopDealViews[0];
+        var price = card.shopDeal!.Cost;
+        Assert.Equal(ItemKey.GEM, price.Key);
+        var heldChests = f.Record.ChestsSaveData.ChestSaveDataList.Count;
+
+        f.Tap(card.buyButton!);
+        var chests = GameManager.Instance!.ChestManager!;
+        var popup = chests.chestPopUpInstance!;
+        Assert.Same(card.shopDeal, popup.shopDeal);
+        Assert.Null(GameManager.Instance.PurchasePopUpManager!.confirmPurchasePopUp);
+        LetItOpen(f);
+        f.Tap(popup.buyButton!);
+        f.Host.Step();
+
+        // The chest is opened and its rewards granted at once; gems among them come on top of what is left.
+        var opened = chests.openChestManager;
+        Assert.Equal(bought, opened != null);
+        Assert.Equal(card.shopDeal.Reward.Key, opened?.chestData?.itemKey ?? card.shopDeal.Reward.Key);
+        var gemsWon = opened?.chestRewards.itemRewards.Where(r => r.Key == ItemKey.GEM).Sum(r => r.RoundedAmount) ?? 0;
+        Assert.Equal(bought ? gems - price.RoundedAmount + gemsWon : gems, f.Gems);
+        Assert.Equal(heldChests, f.Record.ChestsSaveData.ChestSaveDataList.Count);
+        Assert.Equal(!bought, GameManager.Instance.PurchasePopUpManager.purchasePopUp != null);
+    }
+
     public static TheoryData<int, int, int> ChestPrices => new()
     {
         // Tours unlocked, then the prices of chests based at 100 and at 12: 20 % of the base for every tour after the first.

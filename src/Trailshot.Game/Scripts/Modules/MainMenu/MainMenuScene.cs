@@ -63,6 +63,7 @@ public static class MainMenuScene
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
+        CurrencyEffectsTemplate.Build(context.CreateObject("CurrencyEffects"), context.CreateObject("CurrencyTravelEffectManager"));
         Cover(context);
         return menu;
     }

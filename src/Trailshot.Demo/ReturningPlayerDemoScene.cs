@@ -1,10 +1,6 @@
 using Database;
 using KorvoPackage.DatabaseAndData;
-using KorvoPackage.DataBaseAndPlayerPrefs;
-using Scripts.Modules.ItemModule;
-using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
-using Trailshot.Game;
 
 namespace Trailshot.Demo;
 
@@ -35,13 +31,8 @@ public static class ReturningPlayerDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
-        var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, 25)];
-        record.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
+        var data = DemoRecords.ReturningPlayer(Cash, 25);
+        data.databaseData.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
         return data;
     }
 }

@@ -2,7 +2,6 @@ using Database;
 using KorvoPackage.DatabaseAndData;
 using Scripts.General;
 using Scripts.General.Advertise;
-using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Core;
@@ -38,12 +37,8 @@ public static class ShopDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
+        var data = DemoRecords.ReturningPlayer(Cash, Gems);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, Gems)];
         record.tourSaveData = new TourSaveData();
         record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 2"));
         record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 3"));

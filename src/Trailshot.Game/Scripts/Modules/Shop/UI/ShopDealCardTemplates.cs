@@ -1,7 +1,6 @@
 using System.Numerics;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
-using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Shop.UI;

@@ -13,5 +13,6 @@ public static class DemoScenes
         GearDemoScene.Register(registry);
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
+        OffersDemoScene.Register(registry);
     }
 }

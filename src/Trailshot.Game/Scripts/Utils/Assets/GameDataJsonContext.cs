@@ -9,6 +9,8 @@ using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Loading;
+using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
 using TutorialPackage.Scripts.Core;
@@ -31,6 +33,8 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(ChestCatalogueAsset))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
+[JsonSerializable(typeof(OffersAsset))]
+[JsonSerializable(typeof(MonthlyCardAsset))]
 [JsonSerializable(typeof(TutorialAsset))]
 [JsonSerializable(typeof(LoadingTips))]
 [JsonSerializable(typeof(AudioData))]

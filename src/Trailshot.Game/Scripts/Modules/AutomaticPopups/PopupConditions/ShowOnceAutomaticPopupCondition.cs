@@ -7,6 +7,7 @@ public class ShowOnceAutomaticPopupCondition : ConditionData
 {
     public AutomaticPopupData? automaticPopupData;
 
+    // By key: each main-menu visit reads its popups afresh, while the run's list outlives the visits.
     public override bool HasCompletedCondition() =>
-        automaticPopupData is not null && GameManager.Instance is { } game && !game.ShowedPopupsInThisSession.Contains(automaticPopupData);
+        automaticPopupData is not null && GameManager.Instance is { } game && !game.ShowedPopupsInThisSession.Exists(p => p.Key == automaticPopupData.Key);
 }

@@ -110,7 +110,7 @@ public static class InitializationScene
     // shop's gem packs, the opponents' avatars, the matchmaking screen's spawner and the debug flags.
     private static void BuildMatchmakingServices(SceneObject o, GameManager gm, DataAssetRegistry? assets)
     {
-        gm.shopData = SceneAssets.LoadOptional<ShopData>(assets, ShopData.AssetName, "[Start-up]") ?? new ShopData();
+        gm.shopData = ShopCatalogueLoader.Load(assets, gm.allChests, gm.allGearData?.allAmmoData, gm.allTours?.allTours.Count ?? 0);
         gm.purchasePopUpManager = PurchasePopupTemplates.AddManager(o);
         gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
         gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();

@@ -10,6 +10,8 @@ using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.PlayerInfo.ChooseName;
+using Scripts.Modules.Shop;
+using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours.UI;
 using Scripts.Modules.Tours.Unlock;
 using Scripts.Utils.Assets;
@@ -47,7 +49,7 @@ public static class MainMenuScene
         var home = TabArea(canvas, "Home");
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
-        menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
+        menu.shopManager = Shop(root, menu.stateParent, context);
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 
         var gear = root.AddComponent<GearInventoryManager>();
@@ -100,6 +102,15 @@ public static class MainMenuScene
         area.SizeDelta = new Vector2(0f, -(MainMenuHeaderTemplate.Height + BottomTabsTemplate.Height));
         area.AnchoredPosition = new Vector2(0f, (BottomTabsTemplate.Height - MainMenuHeaderTemplate.Height) / 2f);
         return area.Transform;
+    }
+
+    private static ShopManager Shop(SceneObject root, Transform tabArea, SceneBuildContext context)
+    {
+        var shop = root.AddComponent<ShopManager>();
+        var adDeal = SceneAssets.LoadOptional<ShopDeal>(context.Runtime.Services?.Assets, ShopScreenTemplate.AdDealAsset, "[Main menu]");
+        shop.shopScreen = ShopScreenTemplate.Create(adDeal);
+        shop.shopScreenContainer = tabArea;
+        return shop;
     }
 
     // A tab whose own screen comes later: its title on a panel, so the tab can be seen and tested.

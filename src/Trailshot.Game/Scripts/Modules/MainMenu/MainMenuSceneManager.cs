@@ -42,8 +42,7 @@ public class MainMenuSceneManager : Component, IInitializable
     public IInitializable? specialOffersHudManager;
     public IInitializable? automaticPopupManager;
 
-    /// <summary>The shop and leaderboard tabs' plain screens, shown until those tabs have their own.</summary>
-    public SceneObject? shopScreen;
+    /// <summary>The leaderboard tab's plain screen, shown until that tab has its own.</summary>
     public SceneObject? leaderboardScreen;
 
     public MainMenuBottomTabsController? bottomTabsController;
@@ -138,9 +137,9 @@ public class MainMenuSceneManager : Component, IInitializable
 
     public void RemoveAmmo() => gearInventoryManager?.RemoveAmmoList();
 
-    public void SpawnShop() => shopScreen?.SetActive(true);
+    public void SpawnShop() => ShopManager?.ShowShop();
 
-    public void RemoveShop() => shopScreen?.SetActive(false);
+    public void RemoveShop() => ShopManager?.CloseShop();
 
     public void SpawnLeaderboard() => leaderboardScreen?.SetActive(true);
 

@@ -35,10 +35,10 @@ public static class ShopCatalogueChecks
             prices.Add(($"chest deal {deal.Reward.Key}", ShopData.ChestPrice(deal.Cost.Amount, System.Math.Max(0, tourCount - 1))));
         }
 
-        var ammoDeals = shop.ammoDeals.Concat(ammo?.allAmmoData.SelectMany(a => a.ammoDeals) ?? []);
-        foreach (var deal in ammoDeals.Where(IsPricedInGems))
+        var otherDeals = shop.buyCashDeals.Concat(shop.ammoDeals).Concat(ammo?.allAmmoData.SelectMany(a => a.ammoDeals) ?? []);
+        foreach (var deal in otherDeals.Where(IsPricedInGems))
         {
-            prices.Add(($"ammunition deal {deal.Reward.Key}", deal.Cost.RoundedAmount));
+            prices.Add(($"deal {deal.Reward.Key}", deal.Cost.RoundedAmount));
         }
 
         return prices.Where(p => p.Gems > largestPack).Select(p => $"{p.What} costs {p.Gems} gems, more than the largest gem pack ({largestPack})");

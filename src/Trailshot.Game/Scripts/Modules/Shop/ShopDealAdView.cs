@@ -4,6 +4,7 @@ using KorvoPackage.HelperScripts;
 using Scripts.General;
 using Scripts.General.Advertise;
 using Scripts.Modules.Purchase;
+using Scripts.Modules.Shop.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
@@ -46,9 +47,9 @@ public class ShopDealAdView : Component
     {
         shopDeal = _shopDeal;
         buyAction = _buyAction;
-        if (dealImage != null && _shopDeal.DealSprite is { } picture)
+        if (dealImage != null)
         {
-            dealImage!.Sprite = picture;
+            dealImage!.Sprite = _shopDeal.DealSprite ?? ShopDealArt.Reward(_shopDeal.Reward);
         }
 
         if (buyButtonImage != null)

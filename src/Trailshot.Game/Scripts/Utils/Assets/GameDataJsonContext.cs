@@ -33,6 +33,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(ChestCatalogueAsset))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
+[JsonSerializable(typeof(ShopDeal))]
 [JsonSerializable(typeof(OffersAsset))]
 [JsonSerializable(typeof(MonthlyCardAsset))]
 [JsonSerializable(typeof(TutorialAsset))]

@@ -4,6 +4,7 @@ using Scripts.Modules.Gameplay.Gear.UI.Inventory;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.MainMenu.Listeners;
 using Scripts.Modules.MainMenu.UI;
+using Scripts.Modules.Shop;
 
 namespace Trailshot.Game.Tests.MainMenu;
 
@@ -40,7 +41,7 @@ public sealed class BottomTabsTests
         Assert.Equal(shown, menu.CurrentState);
         Assert.Equal(header, menu.topDisplayContainer!.ActiveSelf);
         Assert.Equal(screen == "home", menu.homeParent!.ActiveSelf);
-        Assert.Equal(screen == "SHOP", menu.shopScreen!.ActiveSelf);
+        Assert.Equal(screen == "SHOP" ? 1 : 0, runtime.FindObjectsOfType<ShopScreen>().Count());
         Assert.Equal(screen == "LEADERBOARD", menu.leaderboardScreen!.ActiveSelf);
         Assert.Equal(screen == "inventory" ? 1 : 0, runtime.FindObjectsOfType<GearInventoryView>().Count());
         Assert.Equal(screen == "ammo" ? 1 : 0, runtime.FindObjectsOfType<AmmoList>().Count());

@@ -1,0 +1,66 @@
+using Database;
+using KorvoPackage.DatabaseAndData;
+using Scripts.Modules.ItemModule;
+using Scripts.Modules.MainMenu;
+using Scripts.Modules.Tours;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Scenes;
+using Trailshot.Game;
+
+namespace Trailshot.Demo;
+
+/// <summary>
+/// The shop of a player three tours in: a record of its own with some cash and gems, the real start-up,
+/// and the main menu opened on the SHOP tab.
+/// </summary>
+public static class ShopDemoScene
+{
+    public const string Name = "MainMenu/Shop";
+    public const int Cash = 800;
+    public const int Gems = 60;
+
+    public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
+
+    private static void Build(SceneBuildContext context)
+    {
+        DemoRecordFolder.Use(context.Runtime, "shop-demo");
+        if (!File.Exists(AESDataClassesHelper.RecordFilePath))
+        {
+            AESDataClassesHelper.SaveDataToDataBase(Record());
+        }
+
+        var opener = context.CreateObject("ShopOpener");
+        context.Runtime.DontDestroyOnLoad(opener);
+        opener.AddComponent<ShopOpener>();
+    }
+
+    private static DatabaseData Record()
+    {
+        var data = new DatabaseData();
+        var record = data.databaseData;
+        record.Reset();
+        record.playerName = "Ranger_Ann";
+        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
+        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, Gems)];
+        record.tourSaveData = new TourSaveData();
+        record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 2"));
+        record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 3"));
+        record.tourSaveData.lastTourUnlocked = new TourSaveData.TourSaveInfo("Tour 3");
+        return data;
+    }
+
+    // Opens the start-up, then the SHOP tab as soon as the main menu is up, and goes.
+    private sealed class ShopOpener : Component
+    {
+        protected override void Start() => Runtime.Scenes.LoadScene(GameSetup.FirstScene);
+
+        protected override void Update()
+        {
+            if (MainMenuSceneManager.Instance is { BottomTabsController: { } tabs } && tabs)
+            {
+                tabs.ChangeToShop();
+                Runtime.Destroy(SceneObject);
+            }
+        }
+    }
+}

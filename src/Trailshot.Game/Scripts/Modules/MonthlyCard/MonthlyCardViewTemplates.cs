@@ -77,12 +77,12 @@ public static class MonthlyCardViewTemplates
     {
         var card = root.AddComponent<MonthlyCardShopView>();
         var content = OfferViewTemplates.ShopCardFrame(root, card, Title);
-        card.offerRewardViewTemplate = OfferViewParts.RewardLine(360f, special: false);
-        Heading(content, "EVERY DAY", -120f, -200f);
-        Heading(content, "AT ONCE", -120f, 200f);
-        card.dailyRewardsContainer = OfferViewParts.Column(content, "DailyRewards", GearUIKit.TopCentre, new Vector2(-200f, -180f), new Vector2(360f, 400f));
-        card.instantRewardsContainer = OfferViewParts.Column(content, "InstantRewards", GearUIKit.TopCentre, new Vector2(200f, -180f), new Vector2(360f, 400f));
-        card.buyButton = GearUIKit.Button(content, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 36f), new Vector2(420f, 110f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        card.offerRewardViewTemplate = OfferViewParts.RewardLine(380f, special: false, OfferViewTemplates.ShopLineHeight + 20f);
+        Heading(content, "EVERY DAY", -100f, -200f);
+        Heading(content, "AT ONCE", -100f, 200f);
+        card.dailyRewardsContainer = OfferViewParts.Column(content, "DailyRewards", GearUIKit.TopCentre, new Vector2(-200f, -160f), new Vector2(380f, 240f));
+        card.instantRewardsContainer = OfferViewParts.Column(content, "InstantRewards", GearUIKit.TopCentre, new Vector2(200f, -160f), new Vector2(380f, 240f));
+        card.buyButton = GearUIKit.Button(content, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 24f), new Vector2(360f, 86f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         return card;
     });
 

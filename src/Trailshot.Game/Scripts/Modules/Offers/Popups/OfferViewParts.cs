@@ -17,8 +17,8 @@ public static class OfferViewParts
 
     public static readonly Color Highlight = Color.FromHex("#3A2F14");
 
-    public static Template<OfferRewardView> RewardLine(float width, bool special) =>
-        new(special ? "SpecialRewardLine" : "RewardLine", root => BuildLine(root, width, special));
+    public static Template<OfferRewardView> RewardLine(float width, bool special, float height = LineHeight) =>
+        new(special ? "SpecialRewardLine" : "RewardLine", root => BuildLine(root, width, special, height));
 
     /// <summary>A column that stacks reward lines from its top, as wide as itself.</summary>
     public static Transform Column(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -34,21 +34,26 @@ public static class OfferViewParts
     public static UILabel Title(Transform parent, string text, float y, float size = GearUIStyle.Title) =>
         GearUIKit.Text(parent, "Title", text, size, GearUIStyle.Accent, TextAlignment.MiddleCenter).At(GearUIKit.TopCentre, new Vector2(0f, y), new Vector2(760f, 84f));
 
-    private static OfferRewardView BuildLine(SceneObject root, float width, bool special)
+    private static OfferRewardView BuildLine(SceneObject root, float width, bool special, float height)
     {
+        var icon = height - 24f;
+        var amountWidth = System.Math.Min(220f, width * 0.38f);
+        var narrow = width < 500f;
         var rect = root.GetComponent<UIRect>() ?? root.AddComponent<UIRect>();
-        rect.SizeDelta = new Vector2(width, LineHeight);
-        root.AddComponent<UILayoutElement>().PreferredHeight = LineHeight;
+        rect.SizeDelta = new Vector2(width, height);
+        root.AddComponent<UILayoutElement>().PreferredHeight = height;
         var back = root.AddComponent<UIImage>();
-        back.Sprite = GearUIArt.Box(width, LineHeight, 22f, special ? Highlight : GearUIStyle.PanelSunken, null, special ? GearUIStyle.Accent : null, special ? 3f : 0f);
+        back.Sprite = GearUIArt.Box(width, height, 18f, special ? Highlight : GearUIStyle.PanelSunken, null, special ? GearUIStyle.Accent : null, special ? 3f : 0f);
         back.PointerTarget = false;
         var view = root.AddComponent<OfferRewardView>();
-        view.itemIcon = GearUIKit.Picture(root.Transform, "ItemIcon", GearUIKit.Left, new Vector2(20f, 0f), new Vector2(80f, 80f));
-        view.weaponIcon = GearUIKit.Picture(root.Transform, "WeaponIcon", GearUIKit.Left, new Vector2(12f, 0f), new Vector2(180f, 80f));
-        view.title = GearUIKit.Text(root.Transform, "Title", string.Empty, GearUIStyle.Body, GearUIStyle.Text).At(GearUIKit.Left, new Vector2(130f, 0f), new Vector2(width - 360f, 70f));
+        view.itemIcon = GearUIKit.Picture(root.Transform, "ItemIcon", GearUIKit.Left, new Vector2(20f, 0f), new Vector2(icon, icon));
+        view.weaponIcon = GearUIKit.Picture(root.Transform, "WeaponIcon", GearUIKit.Left, new Vector2(12f, 0f), new Vector2(icon * 2.2f, icon));
+        view.title = GearUIKit.Text(root.Transform, "Title", string.Empty, narrow ? GearUIStyle.Small : GearUIStyle.Body, GearUIStyle.Text)
+            .At(GearUIKit.Left, new Vector2(icon + 36f, 0f), new Vector2(width - icon - amountWidth - 70f, height - 20f));
         view.title.Overflow = TextOverflow.ShrinkThenEllipsis;
-        view.amount = GearUIKit.Text(root.Transform, "Amount", string.Empty, GearUIStyle.Heading, special ? GearUIStyle.Accent : GearUIStyle.Text, TextAlignment.MiddleRight)
-            .At(GearUIKit.Right, new Vector2(-24f, 0f), new Vector2(220f, 70f));
+        view.amount = GearUIKit.Text(root.Transform, "Amount", string.Empty, narrow ? GearUIStyle.Body : GearUIStyle.Heading, special ? GearUIStyle.Accent : GearUIStyle.Text, TextAlignment.MiddleRight)
+            .At(GearUIKit.Right, new Vector2(-20f, 0f), new Vector2(amountWidth, height - 20f));
+        view.amount.Overflow = TextOverflow.ShrinkThenEllipsis;
         return view;
     }
 }

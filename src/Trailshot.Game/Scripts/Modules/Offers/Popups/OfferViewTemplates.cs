@@ -15,7 +15,8 @@ public static class OfferViewTemplates
     public const float BadgeWidth = 170f;
     public const float BadgeHeight = 200f;
     public const float ShopCardWidth = 860f;
-    public const float ShopCardHeight = 760f;
+    public const float ShopCardHeight = 540f;
+    public const float ShopLineHeight = 58f;
 
     private static readonly Vector2 PopupSize = new(920f, 1120f);
 
@@ -88,11 +89,11 @@ public static class OfferViewTemplates
     {
         var card = root.AddComponent<T>();
         var content = ShopCardFrame(root, card, title);
-        card.timeLeftText = TimeLeft(content, -120f);
-        card.rewardContainers = OfferViewParts.Column(content, "Rewards", GearUIKit.TopCentre, new Vector2(0f, -190f), new Vector2(760f, 400f));
-        card.normalRewardView = OfferViewParts.RewardLine(760f, special: false);
-        card.specialRewardView = OfferViewParts.RewardLine(760f, special: true);
-        var buy = GearUIKit.Button(content, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 36f), new Vector2(420f, 110f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        card.timeLeftText = TimeLeft(content, -84f);
+        card.rewardContainers = OfferViewParts.Column(content, "Rewards", GearUIKit.TopCentre, new Vector2(0f, -150f), new Vector2(760f, 300f));
+        card.normalRewardView = OfferViewParts.RewardLine(760f, special: false, ShopLineHeight);
+        card.specialRewardView = OfferViewParts.RewardLine(760f, special: true, ShopLineHeight);
+        var buy = GearUIKit.Button(content, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 24f), new Vector2(360f, 86f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         card.buyButton = buy;
         card.buyButtonContainer = buy.SceneObject;
         return (CommonOfferShopView)card;
@@ -107,7 +108,7 @@ public static class OfferViewTemplates
         var content = GearUIKit.Box(root.Transform, "Content", GearUIKit.Centre, Vector2.Zero, new Vector2(ShopCardWidth, ShopCardHeight), 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.Accent.WithAlpha(0.6f), 4f);
         content.PointerTarget = false;
         card.contentTransform = content.Transform;
-        OfferViewParts.Title(content.Transform, title, -40f, GearUIStyle.Heading);
+        OfferViewParts.Title(content.Transform, title, -20f, GearUIStyle.Heading);
         return content.Transform;
     }
 

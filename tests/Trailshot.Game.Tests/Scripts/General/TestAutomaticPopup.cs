@@ -6,12 +6,14 @@ namespace Trailshot.Game.Tests.ServiceLocator;
 public sealed class TestAutomaticPopup : AutomaticPopupData
 {
     public bool opens = true;
+    public Action? onShow;
 
     public int Shows { get; private set; }
 
     public override bool ShowPopup()
     {
         Shows++;
+        onShow?.Invoke();
         return opens;
     }
 }

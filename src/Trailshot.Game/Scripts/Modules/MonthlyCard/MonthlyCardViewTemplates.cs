@@ -3,6 +3,7 @@ using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Offers.Popups;
 using Scripts.Modules.Purchase;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.MonthlyCard;
@@ -55,7 +56,11 @@ public static class MonthlyCardViewTemplates
         popup.claimButtonContainer = claimArea.SceneObject;
         var claim = GearUIKit.Button(claimArea.Transform, "Claim", "CLAIM", GearUIKit.BottomCentre, new Vector2(0f, 10f), new Vector2(480f, 120f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         popup.claimDailyRewardsButton = claim;
+        // A white box tinted green, so the closed claim can be tinted plain grey.
         popup.claimButtonImage = claim.GetComponent<UIImage>();
+        popup.claimButtonImage!.Sprite = GearUIArt.Box(480f, 120f, 28f, Color.White, new Color(210, 210, 210));
+        popup.claimButtonImage.Color = GearUIStyle.Good;
+        popup.grayMaterial = GearUIStyle.Disabled;
         popup.durationText = GearUIKit.Text(claimArea.Transform, "Duration", string.Empty, GearUIStyle.Body, GearUIStyle.TextDim, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -20f), new Vector2(700f, 60f));
         claimArea.SceneObject.SetActive(false);

@@ -10,6 +10,8 @@ using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Loading;
+using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
 using Scripts.Utils.Assets;
@@ -43,6 +45,8 @@ public sealed class GameDataJsonContextTests
         { ChestCatalogueLoader.AssetName, typeof(ChestCatalogueAsset) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
+        { OffersLoader.AssetName, typeof(OffersAsset) },
+        { MonthlyCardLoader.AssetName, typeof(MonthlyCardAsset) },
         { "Tutorial/FirstGameplayTutorial", typeof(TutorialAsset) },
         { LoadingTips.AssetName, typeof(LoadingTips) },
         { AudioData.AssetName, typeof(AudioData) },

@@ -30,7 +30,7 @@ public static class ReturningPlayerDemoScene
             AESDataClassesHelper.SaveDataToDataBase(Record());
         }
 
-        context.CreateObject("ReturningPlayer").AddComponent<StartUpLoader>();
+        context.CreateObject("ReturningPlayer").AddComponent<DemoStartUpLoader>();
     }
 
     private static DatabaseData Record()
@@ -43,11 +43,5 @@ public static class ReturningPlayerDemoScene
         record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, 25)];
         record.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
         return data;
-    }
-
-    // The start-up is a scene of its own; it is opened once this one is up.
-    private sealed class StartUpLoader : Component
-    {
-        protected override void Start() => Runtime.Scenes.LoadScene(GameSetup.FirstScene);
     }
 }

@@ -35,6 +35,9 @@ public static partial class ThisProjectHelperFunctionsUtility
     /// <summary>The current moment in UTC (UTC kind).</summary>
     public static DateTime UtcNow => CurrentClock().UtcNow.UtcDateTime;
 
+    /// <summary>The current moment on the player's own wall clock, with its offset.</summary>
+    public static DateTimeOffset LocalNow => CurrentClock().LocalNow;
+
     /// <summary>
     /// Now on the game clock: Los Angeles wall-clock time (unspecified kind), daylight saving included.
     /// On a device without that zone, UTC time (UTC kind), with one warning for the run.

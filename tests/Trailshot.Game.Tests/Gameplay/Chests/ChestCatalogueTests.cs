@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.ItemModule;
 using Trailshot.Engine.Assets;
@@ -18,6 +19,60 @@ public sealed class ChestCatalogueTests
         Assert.Equal(100f, catalogue.allChestData.Sum(c => c.dropChance));
         Assert.All(Enumerable.Range(0, 100), draw => Assert.NotNull(catalogue.GetDropChest(draw)));
         Assert.Equal(ItemKey.WoodChest, catalogue.GetChestData(ChestRarity.Wood)?.itemKey);
+        Assert.All(Enum.GetValues<ChestRarity>(), rarity =>
+        {
+            var visual = catalogue.GetChestVisualData(rarity);
+            Assert.NotNull(visual);
+            Assert.All([visual.closedSprite, visual.openSprite, visual.openVfxSprite, visual.chestPopUpBackgroundSprite], Assert.NotNull);
+        });
+        Assert.All(["free", "weekly_first", "weekly_second", "weekly_third", "weekly_rest"], id => Assert.NotNull(catalogue.GetChestData(id)));
+    }
+
+    // Holes in an otherwise shipped catalogue that would only show later, as a purchase that opens
+    // nothing, a free or advertisement chest that cannot be found, a chest without pictures or cash.
+    [Theory]
+    [InlineData("shop_gold", "remove", "the item ShopGoldChest must open a Gold chest kind (the first kind with that item key), found none")]
+    [InlineData("wood", "rarity:FTUE", "the item WoodChest must open a Wood chest kind (the first kind with that item key), found wood")]
+    [InlineData("free", "rarity:Gold", "no chest kind of rarity Free; the game opens one by its rarity")]
+    [InlineData("Silver", "remove visual", "allChestVisualData: no pictures for the rarity Silver, which chest kinds use")]
+    [InlineData("bronze", "no cash", "tourCashReward: 'bronze' rolls its rewards and needs cash for at least the first tour")]
+    public void An_incomplete_catalogue_is_refused_when_it_loads(string target, string change, string expected)
+    {
+        var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(AssetsFolder.Find(), "Chests", "AllChestData.json")))!;
+        var kinds = shipped["allChestData"]!.AsArray();
+        var kind = kinds.FirstOrDefault(k => (string?)k!["chestID"] == target);
+        switch (change)
+        {
+            case "remove":
+                kinds.Remove(kind);
+                break;
+            case "no cash":
+                kind!["tourCashReward"] = new JsonArray();
+                break;
+            case "remove visual":
+                var visuals = shipped["allChestVisualData"]!.AsArray();
+                visuals.Remove(visuals.First(v => (string?)v!["rarity"] == target));
+                break;
+            default:
+                kind!["rarity"] = change["rarity:".Length..];
+                break;
+        }
+
+        var root = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "Chests"));
+            File.WriteAllText(Path.Combine(root, "Chests", "AllChestData.json"), shipped.ToJsonString());
+
+            var catalogue = ChestCatalogueLoader.Load(new DataAssetRegistry(root), out var problems);
+
+            Assert.Null(catalogue);
+            Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.Offers.CommonOffers;
 using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Offers.HUD;
+using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
@@ -50,6 +51,7 @@ public static class MainMenuScene
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
         menu.shopManager = Shop(root, menu.stateParent, context);
+        ChestHomeTemplate.Build(home, root, menu, context.Runtime.Services?.Assets);
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 
         var gear = root.AddComponent<GearInventoryManager>();

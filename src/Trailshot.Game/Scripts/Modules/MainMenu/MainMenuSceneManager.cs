@@ -5,6 +5,7 @@ using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.Offers.CommonOffers;
 using Scripts.Modules.Offers.HUD;
 using Scripts.General;
+using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.PlayerInfo;
@@ -41,6 +42,9 @@ public class MainMenuSceneManager : Component, IInitializable
     public IInitializable? specialOffersManager;
     public IInitializable? specialOffersHudManager;
     public IInitializable? automaticPopupManager;
+
+    /// <summary>The home tab's advertisement chest.</summary>
+    public AdChestManager? adChestManager;
 
     /// <summary>The leaderboard tab's plain screen, shown until that tab has its own.</summary>
     public SceneObject? leaderboardScreen;
@@ -80,6 +84,8 @@ public class MainMenuSceneManager : Component, IInitializable
     public PopupManager? PopUpManager => popUpManager;
 
     public SelectTourView? SelectTourView => selectTourView;
+
+    public AdChestManager? AdChestManager => adChestManager;
 
     /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
     public ShopManager? ShopManager => shopManager is ShopManager shop && shop != null ? shop : null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using KorvoPackage.CurrencyTravelEffectManager;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Offers.Popups;
 using Scripts.Modules.Purchase;
@@ -70,7 +71,7 @@ public static class MonthlyCardViewTemplates
     public static Template<MonthlyCardOfferHUD> Badge() => new("MonthlyCardOfferHUD", root =>
     {
         var badge = root.AddComponent<MonthlyCardOfferHUD>();
-        OfferViewTemplates.BadgeFrame(root, "MONTHLY CARD", out badge.offerButton);
+        OfferViewTemplates.BadgeFrame(root, "MONTHLY CARD", out badge.offerButton, CurrencyIconArt.Gem(64));
         var days = GearUIKit.Box(root.Transform, "DaysLeft", GearUIKit.BottomCentre, new Vector2(0f, 14f), new Vector2(150f, 54f), 20f, GearUIStyle.Accent, GearUIStyle.AccentDark);
         days.PointerTarget = false;
         badge.daysLeftContainer = days.SceneObject;

@@ -1,13 +1,16 @@
 using System.Text.Json.Serialization;
 using Scripts.Audio;
 using Scripts.General.UI;
+using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.Chests.Data;
+using Scripts.Modules.Chests.FreeChests;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
@@ -31,6 +34,9 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(AllAmmoData))]
 [JsonSerializable(typeof(AllGearUpgradeData))]
 [JsonSerializable(typeof(ChestCatalogueAsset))]
+[JsonSerializable(typeof(LeaderboardInfoData))]
+[JsonSerializable(typeof(FreeChestsData))]
+[JsonSerializable(typeof(AdChestData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(ShopDeal))]

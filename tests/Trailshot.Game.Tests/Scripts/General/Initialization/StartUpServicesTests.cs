@@ -31,13 +31,13 @@ public sealed class StartUpServicesTests : IDisposable
         ("allGearData", true),
         ("allChests", true),
         ("opponentProfilePictureGenerator", true),
-        ("cardViewData", false), // chest cards
+        ("cardViewData", true),
         ("allQuestsMissionsData", false), // quests
         ("allDailyAndWeeklyQuestsData", false), // quests
         ("allDailyAndWeeklyCurrentSeasonData", false), // quests
         ("allGameVisualSettingsData", true),
         ("shopData", true),
-        ("leaderboardInfoData", false), // leagues
+        ("leaderboardInfoData", true),
         ("globalListeners", true),
         ("gameInfoManager", true),
         ("itemsManager", true),

@@ -9,6 +9,8 @@ using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
+using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
@@ -43,6 +45,7 @@ public sealed class GameDataJsonContextTests
         { "Gear/AllAmmoData", typeof(AllAmmoData) },
         { "Gear/AllGearUpgradeData", typeof(AllGearUpgradeData) },
         { ChestCatalogueLoader.AssetName, typeof(ChestCatalogueAsset) },
+        { DivisionTableLoader.AssetName, typeof(LeaderboardInfoData) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
         { OffersLoader.AssetName, typeof(OffersAsset) },

@@ -14,6 +14,9 @@ public class AllChestData
     /// <summary>Seconds one advertisement speed-up takes off an unlocking chest.</summary>
     public int secondsRemovedOnAdSpeedUp;
 
+    /// <summary>One entry per rarity: the chest pictures.</summary>
+    public List<ChestVisualData> allChestVisualData = [];
+
     public ChestData? FtueChestData => ftueChestData;
 
     public int SecondsRemovedOnAdSpeedUp => secondsRemovedOnAdSpeedUp;
@@ -28,6 +31,9 @@ public class AllChestData
 
     /// <summary>The chest kind with this id (ordinal), or null.</summary>
     public ChestData? GetChestData(string chestID) => allChestData.FirstOrDefault(c => c is not null && string.Equals(c.chestID, chestID, StringComparison.Ordinal));
+
+    /// <summary>The pictures of this rarity, or null.</summary>
+    public ChestVisualData? GetChestVisualData(ChestRarity rarity) => allChestVisualData.FirstOrDefault(v => v is not null && v.rarity == rarity);
 
     /// <summary>The first-time chest at the index, kept within the list; null when there are none.</summary>
     public ChestData? GetFTUEChest(int chestIndex)

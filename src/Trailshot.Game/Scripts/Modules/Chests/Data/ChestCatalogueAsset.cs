@@ -10,4 +10,7 @@ public class ChestCatalogueAsset
     public List<ChestData> allChestData = [];
     public List<string> ftueChests = [];
     public int secondsRemovedOnAdSpeedUp;
+
+    /// <summary>One entry per rarity; the pictures are painted when the catalogue loads.</summary>
+    public List<ChestVisualData> allChestVisualData = [];
 }

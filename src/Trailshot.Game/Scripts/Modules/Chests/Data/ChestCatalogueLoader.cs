@@ -1,3 +1,4 @@
+using Scripts.Modules.Chests.Art;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Logging;
 
@@ -39,8 +40,14 @@ public static class ChestCatalogueLoader
         }
 
         var path = assets.FilePath(assetName);
-        var catalogue = new AllChestData { allChestData = asset.allChestData, secondsRemovedOnAdSpeedUp = asset.secondsRemovedOnAdSpeedUp };
+        var catalogue = new AllChestData
+        {
+            allChestData = asset.allChestData,
+            secondsRemovedOnAdSpeedUp = asset.secondsRemovedOnAdSpeedUp,
+            allChestVisualData = asset.allChestVisualData,
+        };
         CheckKinds(asset.allChestData, path, found);
+        ChestCatalogueCompleteness.Check(catalogue, path, found);
         catalogue.ftueChestData = Resolve(catalogue, asset.ftueChestData, "ftueChestData", path, found, optional: true);
         for (var i = 0; i < asset.ftueChests.Count; i++)
         {
@@ -55,7 +62,13 @@ public static class ChestCatalogueLoader
             found.Add($"{path}: secondsRemovedOnAdSpeedUp: must not be negative");
         }
 
-        return found.Count == 0 ? catalogue : null;
+        if (found.Count > 0)
+        {
+            return null;
+        }
+
+        ChestArt.Dress(catalogue);
+        return catalogue;
     }
 
     private static void CheckKinds(List<ChestData> kinds, string path, List<string> found)

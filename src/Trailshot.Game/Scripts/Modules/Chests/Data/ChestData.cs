@@ -1,6 +1,9 @@
 using System.Text.Json.Serialization;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General;
 using Scripts.Modules.Gameplay.Gear.Rewards;
 using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.Chests.Data;
 
@@ -95,4 +98,41 @@ public class ChestData
 
     [JsonIgnore]
     public List<int> TourCashReward => tourCashReward;
+
+    /// <summary>The random cards: more for every tour unlocked beyond the first, then the division's bonus.</summary>
+    public int GetRandomCards()
+    {
+        var toursBeyondFirst = PlayerDataBaseManager.Instance?.TourSaveData.GetNumberOfToursUnlocked() ?? 0;
+        var n = cardAmount + Rounded(toursBeyondFirst * 0.15f * cardAmount);
+        return n + Rounded(ChestCardBonus() * n);
+    }
+
+    public int GetGuaranteedCommonGuns() => WithBonus(guaranteedCommonGuns);
+
+    public int GetGuaranteedRareGuns() => WithBonus(guaranteedRareGuns);
+
+    public int GetGuaranteedEpicGuns() => WithBonus(guaranteedEpicGuns);
+
+    /// <summary>Card amounts round half to even, from products taken in 32-bit reals.</summary>
+    internal static int Rounded(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    private static int WithBonus(int guaranteed) => Rounded((ChestCardBonus() * guaranteed) + guaranteed);
+
+    // A division missing from the table gives no bonus rather than breaking every roll and card count.
+    private static float ChestCardBonus()
+    {
+        var division = PlayerDataBaseManager.Instance?.LeaderboardSaveData.currentDivision;
+        if (division is not { } tag)
+        {
+            return 0f;
+        }
+
+        if (GameManager.Instance?.LeaderboardInfoData?.GetDivisionData(tag) is { } data)
+        {
+            return data.chestCardPercentage;
+        }
+
+        Logger.Error($"[Chests] The division {tag} is not in the division table; chests give it no extra cards.");
+        return 0f;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using KorvoPackage.CurrencyTravelEffectManager;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Offers.HUD;
@@ -12,7 +13,7 @@ namespace Scripts.Modules.Offers.Popups;
 /// <summary>A timed offer's three views, drawn by code: the popup, the home-tab badge and the shop card.</summary>
 public static class OfferViewTemplates
 {
-    public const float BadgeWidth = 170f;
+    public const float BadgeWidth = 160f;
     public const float BadgeHeight = 200f;
     public const float ShopCardWidth = 860f;
     public const float ShopCardHeight = 540f;
@@ -72,7 +73,7 @@ public static class OfferViewTemplates
     });
 
     /// <summary>The badge's body: a raised box that is its button, with the title across its top.</summary>
-    public static void BadgeFrame(SceneObject root, string title, out UIButton? button)
+    public static void BadgeFrame(SceneObject root, string title, out UIButton? button, Trailshot.Engine.Rendering.Sprite? icon = null)
     {
         var rect = root.GetComponent<UIRect>() ?? root.AddComponent<UIRect>();
         rect.Stretch();
@@ -81,6 +82,8 @@ public static class OfferViewTemplates
             .At(GearUIKit.TopCentre, new Vector2(0f, -16f), new Vector2(BadgeWidth - 16f, 90f));
         label.Wrap = true;
         label.Overflow = TextOverflow.ShrinkThenEllipsis;
+        var picture = GearUIKit.Picture(box.Transform, "Icon", GearUIKit.Centre, new Vector2(0f, -6f), new Vector2(64f, 64f));
+        picture.Sprite = icon ?? CurrencyIconArt.Coin(64);
         button = box;
     }
 

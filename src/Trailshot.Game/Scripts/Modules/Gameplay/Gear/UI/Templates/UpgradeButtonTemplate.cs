@@ -45,7 +45,8 @@ public static class UpgradeButtonTemplate
         return widget;
     }
 
-    private static LerpedText BuildHint(Transform parent, Vector2 buttonSize)
+    /// <summary>A hint that rises above its parent and fades out.</summary>
+    public static LerpedText BuildHint(Transform parent, Vector2 buttonSize)
     {
         var hint = UIBuilder.Element(parent, "Hint");
         hint.Place(GearUIKit.TopCentre, Vector2.Zero, new Vector2(System.Math.Max(buttonSize.X * 2f, 560f), 60f));

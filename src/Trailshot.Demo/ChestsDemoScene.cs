@@ -1,0 +1,68 @@
+using System.Globalization;
+using Database;
+using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.Modules.Chests.Data;
+using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Scenes;
+
+namespace Trailshot.Demo;
+
+/// <summary>
+/// The main menu with chests in every phase: a record of its own, written afresh at each launch so the
+/// moments count from now, holds a locked chest, one unlocking with two hours left, one unlocked and
+/// one more locked; two free chests wait on a stack of three and the advertisement chest is off its
+/// cooldown. Then the real start-up runs and opens the main menu.
+/// </summary>
+public static class ChestsDemoScene
+{
+    public const string Name = "MainMenu/Chests";
+    public const int Gems = 60;
+    public const int UnlockingSecondsLeft = (2 * 3600) + (5 * 60);
+
+    public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
+
+    private static void Build(SceneBuildContext context)
+    {
+        DemoRecordFolder.Use(context.Runtime, "chests-demo");
+        AESDataClassesHelper.SaveDataToDataBase(Record(DateTime.UtcNow));
+        context.CreateObject("ChestsPlayer").AddComponent<DemoStartUpLoader>();
+    }
+
+    public static DatabaseData Record(DateTime utcNow)
+    {
+        var data = new DatabaseData();
+        var record = data.databaseData;
+        record.Reset();
+        record.playerName = "Ranger_Ann";
+        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
+        record.Items = [new S_ItemAmount(ItemKey.CASH, 800), new S_ItemAmount(ItemKey.GEM, Gems)];
+        record.FirstSessionTime = utcNow.AddDays(-2).ToString("o", CultureInfo.InvariantCulture);
+        record.IsFirstFreeChest = false;
+        record.FreeChestsStack = 2;
+        record.LastFreeChestGeneratedTime = utcNow.AddHours(-1).ToString("o", CultureInfo.InvariantCulture);
+        record.ChestsSaveData = new ChestsSaveData
+        {
+            ftueChests = 4,
+            chestSaveDataList =
+            [
+                Held("bronze", ChestRarity.Bronze, 3 * 3600, ChestPhase.Locked, null),
+                Held("silver", ChestRarity.Silver, 8 * 3600, ChestPhase.Unlocking, utcNow.ToLocalTime().AddSeconds(UnlockingSecondsLeft)),
+                Held("wood", ChestRarity.Wood, 3600, ChestPhase.Unlocked, null),
+                Held("gold", ChestRarity.Gold, 12 * 3600, ChestPhase.Locked, null),
+            ],
+        };
+        return data;
+    }
+
+    private static ChestSaveData Held(string chestId, ChestRarity rarity, int seconds, ChestPhase phase, DateTime? unlocksAt) => new()
+    {
+        id = Guid.NewGuid().ToString("D"),
+        chestId = chestId,
+        chestRarity = rarity,
+        chestPhase = phase,
+        unlockTimeInSeconds = seconds,
+        unlockingDate = unlocksAt?.ToString("o", CultureInfo.InvariantCulture) ?? string.Empty,
+        fromTourName = "Tour 1",
+    };
+}

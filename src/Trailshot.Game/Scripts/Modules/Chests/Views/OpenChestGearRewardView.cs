@@ -1,0 +1,196 @@
+using Scripts.Audio;
+using Scripts.Modules.Chests.Cards;
+using Scripts.Modules.Gameplay.Gear;
+using Scripts.Modules.Gameplay.Gear.UI;
+using Scripts.Modules.Gameplay.Gear.UI.Widgets;
+using Scripts.Modules.Gameplay.Gear.Rewards;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
+using Trailshot.Engine.UI;
+
+namespace Scripts.Modules.Chests.Views;
+
+/// <summary>
+/// The reveal of a gun, ammunition or hunter reward: its card, name and rarity, and for guns and
+/// hunters the level with the cards bar rising from before the chest to now.
+/// </summary>
+public class OpenChestGearRewardView : OpenChestRewardView
+{
+    public const float BarDelaySeconds = 1.8f;
+    public const float BarSeconds = 1.2f;
+    public const float ParticleDelaySeconds = 1.5f;
+    public const float GunImageDelaySeconds = 1f;
+    public const int ParticleCount = 8;
+
+    /// <summary>The particle that flies to the bar.</summary>
+    public Sprite? expSprite;
+    public GearCardView? gearCard;
+    public UILabel? gearTitleText;
+    public UILabel? gearLevelText;
+    public UILabel? rarityText;
+    public UILabel? ammoAmountText;
+    public ExpBar? expBar;
+    public UIImage? gunImage;
+    public SceneObject? newGunText;
+
+    public void InitializeGun(GunReward reward, UIRect initialCardPosition)
+    {
+        PunchScaleNonCardInfo();
+        if (reward.Gun is not { } gun)
+        {
+            return;
+        }
+
+        var record = GearViewContext.Gear?.GetGun(gun.gunType);
+        if (gearCard is not null)
+        {
+            gearCard.InitializeGun(gun, reward.Amount);
+            gearCard.Flip();
+            SendCardToPosition(gearCard, initialCardPosition);
+        }
+
+        SetText(gearTitleText, gun.gunName);
+        SetRarity(gun.rarity.ToString(), gun.rarity);
+        gunImage?.SceneObject.SetActive(false);
+        ammoAmountText?.SceneObject.SetActive(false);
+        gearLevelText?.SceneObject.SetActive(true);
+        expBar?.SceneObject.SetActive(true);
+
+        var cards = record?.gunCards ?? 0;
+        if (cards <= 0)
+        {
+            GearViewContext.PlaySound(AudioData.AudioKey.Chest_New_Gun);
+            ShowBar(0, reward.Amount, 0);
+            newGunText?.SetActive(true);
+            CallAfter(GunImageDelaySeconds, () =>
+            {
+                if (gunImage is not null)
+                {
+                    gunImage.Sprite = gun.gunSprite;
+                    gunImage.SceneObject.SetActive(true);
+                }
+            });
+        }
+        else
+        {
+            GearViewContext.PlaySound(AudioData.AudioKey.Chest_Shard_Bullets);
+            ShowBar(cards - reward.Amount, cards, record!.gunLevel);
+            newGunText?.SetActive(false);
+        }
+
+        SendParticlesToBar(initialCardPosition);
+    }
+
+    public void InitializeAmmo(AmmoReward reward, UIRect initialCardPosition)
+    {
+        PunchScaleNonCardInfo();
+        if (reward.Ammo is not { } ammo)
+        {
+            return;
+        }
+
+        GearViewContext.PlaySound(AudioData.AudioKey.Chest_Shard_Bullets);
+        expBar?.SceneObject.SetActive(false);
+        if (gearCard is not null)
+        {
+            gearCard.InitializeAmmo(ammo, reward.Amount);
+            gearCard.Flip();
+            SendCardToPosition(gearCard, initialCardPosition);
+        }
+
+        SetText(gearTitleText, ammo.ammoName);
+        SetRarity(ammo.rarity.ToString(), ammo.rarity);
+        gunImage?.SceneObject.SetActive(false);
+        newGunText?.SetActive(false);
+        SetText(gearLevelText, string.Empty);
+        gearLevelText?.SceneObject.SetActive(false);
+        SetText(ammoAmountText, "x" + GearNumberText.Whole(reward.Amount));
+        ammoAmountText?.SceneObject.SetActive(true);
+    }
+
+    public void InitializeHunter(HunterReward reward, UIRect initialCardPosition)
+    {
+        PunchScaleNonCardInfo();
+        if (reward.Hunter is not { } hunter)
+        {
+            return;
+        }
+
+        GearViewContext.PlaySound(AudioData.AudioKey.Chest_Hunter);
+        var record = GearViewContext.Gear?.GetHunter(hunter.hunterType);
+        if (gearCard is not null)
+        {
+            gearCard.InitializeHunter(hunter, reward.Amount);
+            gearCard.Flip();
+            SendCardToPosition(gearCard, initialCardPosition);
+        }
+
+        SetText(gearTitleText, hunter.hunterName);
+
+        // Hunters have no rarity of their own.
+        SetRarity("Rare", GearRarity.Rare);
+        gunImage?.SceneObject.SetActive(false);
+        ammoAmountText?.SceneObject.SetActive(false);
+        newGunText?.SetActive(false);
+        gearLevelText?.SceneObject.SetActive(true);
+        expBar?.SceneObject.SetActive(true);
+
+        var cards = record?.exp ?? 0;
+        if (cards <= 0)
+        {
+            ShowBar(0, reward.Amount, 0);
+        }
+        else
+        {
+            ShowBar(cards - reward.Amount, cards, record!.level);
+        }
+
+        SendParticlesToBar(initialCardPosition);
+    }
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static int CardsNeededFrom(int level) => GearViewContext.UpgradeRowFrom(level)?.cardsNeededToReachThisLevel ?? 0;
+
+    private void SetRarity(string name, GearRarity rarity)
+    {
+        if (rarityText is null)
+        {
+            return;
+        }
+
+        rarityText.Text = name;
+        if (GearViewContext.Catalogue is { } catalogue)
+        {
+            rarityText.Color = catalogue.GetGearRarityColor(rarity);
+        }
+    }
+
+    // The level shown is the one the cards count toward now; the bar rises to the cards held now.
+    private void ShowBar(int previousCards, int newCards, int level)
+    {
+        SetText(gearLevelText, "Level " + GearNumberText.Whole(level + 1));
+        if (expBar is not { } bar)
+        {
+            return;
+        }
+
+        var need = CardsNeededFrom(level);
+        bar.UpdateBar(previousCards, need, level);
+        CallAfter(BarDelaySeconds, () => bar.DoBarAnimation(previousCards, newCards, need, level, BarSeconds));
+    }
+
+    private void SendParticlesToBar(UIRect initialCardPosition)
+    {
+        if (expBar?.LevelText?.GetComponent<UIRect>() is { } to)
+        {
+            CallAfter(ParticleDelaySeconds, () => SpawnParticles(expSprite, initialCardPosition, to, ParticleCount, 1f));
+        }
+    }
+}

@@ -158,6 +158,22 @@ public sealed class MonthlyCardTests
     }
 
     [Fact]
+    public void While_active_chests_unlock_a_quarter_faster_and_two_may_unlock_at_once()
+    {
+        using var game = new OffersVisit(3, NoAutomaticPopups);
+        var chests = GameManager.Instance!.ChestManager!;
+        var held = game.Record.ChestsSaveData;
+        held.AddChest(GameManager.Instance.AllChests!.GetChestData(Scripts.Modules.Chests.Data.ChestRarity.Bronze)!, "Tour 1");
+        held.StartUnlockingChest(held.ChestSaveDataList[0].id);
+
+        Assert.Equal((3600, true), (chests.GetChestUnlockTime(3600), held.IsChestUnlockListFull()));
+        game.Card.OnBuyMonthlyCard();
+        Assert.Equal((2700, false), (chests.GetChestUnlockTime(3600), held.IsChestUnlockListFull()));
+        game.Clock.Advance(TimeSpan.FromSeconds(ThirtyDays));
+        Assert.Equal((3600, true), (chests.GetChestUnlockTime(3600), held.IsChestUnlockListFull()));
+    }
+
+    [Fact]
     public void The_card_asset_offers_a_thirty_day_card_from_the_third_match()
     {
         using var game = new OffersVisit(2, NoAutomaticPopups);

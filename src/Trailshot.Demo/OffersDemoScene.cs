@@ -1,9 +1,6 @@
 using Database;
 using KorvoPackage.DatabaseAndData;
-using Scripts.Modules.ItemModule;
-using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
-using Trailshot.Game;
 
 namespace Trailshot.Demo;
 
@@ -23,24 +20,13 @@ public static class OffersDemoScene
     {
         DemoRecordFolder.Use(context.Runtime, "offers-demo");
         AESDataClassesHelper.SaveDataToDataBase(Record());
-        context.CreateObject("OffersPlayer").AddComponent<StartUpLoader>();
+        context.CreateObject("OffersPlayer").AddComponent<DemoStartUpLoader>();
     }
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
-        var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, 800), new S_ItemAmount(ItemKey.GEM, 10)];
-        record.MatchesCompleted = MatchesCompleted;
+        var data = DemoRecords.Returning(800, 10);
+        data.databaseData.MatchesCompleted = MatchesCompleted;
         return data;
-    }
-
-    // The start-up is a scene of its own; it is opened once this one is up.
-    private sealed class StartUpLoader : Component
-    {
-        protected override void Start() => Runtime.Scenes.LoadScene(GameSetup.FirstScene);
     }
 }

@@ -1,6 +1,5 @@
 using Scripts.Modules.Offers.Data;
 using Trailshot.Engine.Assets;
-using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.MonthlyCard;
 
@@ -10,21 +9,8 @@ public static class MonthlyCardLoader
     /// <summary>assets/MonthlyCard/MonthlyCardData.json.</summary>
     public const string AssetName = "MonthlyCard/MonthlyCardData";
 
-    public static MonthlyCardData? Load(DataAssetRegistry? assets, string assetName = AssetName)
-    {
-        if (assets is null)
-        {
-            return null;
-        }
-
-        var card = Load(assets, out var problems, assetName);
-        foreach (var problem in problems)
-        {
-            Logger.Error("[MonthlyCard] " + problem);
-        }
-
-        return card;
-    }
+    public static MonthlyCardData? Load(DataAssetRegistry? assets, string assetName = AssetName) =>
+        OfferAssetReader.LoadLogged(assets, "[MonthlyCard]", a => (Load(a, out var problems, assetName), problems));
 
     public static MonthlyCardData? Load(DataAssetRegistry assets, out IReadOnlyList<string> problems, string assetName = AssetName)
     {

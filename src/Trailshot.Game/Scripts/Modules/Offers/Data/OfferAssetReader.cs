@@ -2,6 +2,8 @@ using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.AutomaticPopups.PopupConditions;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.Offers.Info;
+using Trailshot.Engine.Assets;
+using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.Offers.Data;
 
@@ -69,6 +71,23 @@ public sealed class OfferAssetReader
     }
 
     public void Problem(string at, string message) => Problems.Add($"{_path}: {at}: {message}");
+
+    /// <summary>Reads with <paramref name="load"/>, logging each problem it names under <paramref name="tag"/>; none without assets.</summary>
+    public static T? LoadLogged<T>(DataAssetRegistry? assets, string tag, Func<DataAssetRegistry, (T? Result, IReadOnlyList<string> Problems)> load)
+    {
+        if (assets is null)
+        {
+            return default;
+        }
+
+        var (result, problems) = load(assets);
+        foreach (var problem in problems)
+        {
+            Logger.Error(tag + " " + problem);
+        }
+
+        return result;
+    }
 
     private ConditionData? Condition(ConditionAsset? asset, string at)
     {

@@ -2,7 +2,6 @@ using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.AutomaticPopups.Popups;
 using Scripts.Modules.Offers.Popups;
 using Trailshot.Engine.Assets;
-using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.Offers.Data;
 
@@ -15,21 +14,8 @@ public static class OffersLoader
     /// <summary>assets/Offers/OffersData.json.</summary>
     public const string AssetName = "Offers/OffersData";
 
-    public static (List<CommonOfferData> Offers, List<AutomaticPopupData> Popups)? Load(DataAssetRegistry? assets, string assetName = AssetName)
-    {
-        if (assets is null)
-        {
-            return null;
-        }
-
-        var result = Load(assets, out var problems, assetName);
-        foreach (var problem in problems)
-        {
-            Logger.Error("[Offers] " + problem);
-        }
-
-        return result;
-    }
+    public static (List<CommonOfferData> Offers, List<AutomaticPopupData> Popups)? Load(DataAssetRegistry? assets, string assetName = AssetName) =>
+        OfferAssetReader.LoadLogged(assets, "[Offers]", a => (Load(a, out var problems, assetName), problems));
 
     public static (List<CommonOfferData> Offers, List<AutomaticPopupData> Popups)? Load(DataAssetRegistry assets, out IReadOnlyList<string> problems, string assetName = AssetName)
     {

@@ -4,7 +4,6 @@ using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Offers.HUD;
 using Scripts.Modules.Offers.Info;
 using Scripts.Modules.Offers.Listeners;
-using Scripts.General;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.UI;
@@ -54,7 +53,7 @@ public class CommonOfferPopup : Component, IObserver<OnFinishOfferListenerData>
 
     public virtual void ReceiveNotification(OnFinishOfferListenerData? data)
     {
-        if (data is not null && OfferData is not null && data.OfferType == OfferData.OfferType)
+        if (OfferViewWatch.IsFor(data, OfferData))
         {
             ClosePopup();
         }
@@ -63,17 +62,9 @@ public class CommonOfferPopup : Component, IObserver<OnFinishOfferListenerData>
     public virtual void SpawnRewards() =>
         OfferRewardLines.Spawn(rewardContainers, normalRewardView, specialRewardView, OfferData?.Rewards ?? []);
 
-    protected override void OnEnable()
-    {
-        GameManager.Instance?.GlobalListeners?.OnFinishOfferListener.Subscribe(this);
-        countdown = StartRoutine(OfferTimeLeft.Countdown(timeLeftText, () => OfferTimeLeft.Text(OfferData)));
-    }
+    protected override void OnEnable() => countdown = OfferViewWatch.Begin(this, timeLeftText, () => OfferData);
 
-    protected override void OnDisable()
-    {
-        GameManager.Instance?.GlobalListeners?.OnFinishOfferListener.Unsubscribe(this);
-        StopRoutine(countdown);
-    }
+    protected override void OnDisable() => OfferViewWatch.End(this, countdown);
 
     private void SetTimeLeft()
     {

@@ -1,4 +1,3 @@
-using Scripts.General;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Offers.HUD;
@@ -52,7 +51,7 @@ public class CommonOfferShopView : ShopOfferView, IObserver<OnFinishOfferListene
 
     public virtual void ReceiveNotification(OnFinishOfferListenerData? data)
     {
-        if (data is not null && OfferData is not null && data.OfferType == OfferData.OfferType)
+        if (OfferViewWatch.IsFor(data, OfferData))
         {
             buyButtonContainer?.SetActive(false);
         }
@@ -61,15 +60,7 @@ public class CommonOfferShopView : ShopOfferView, IObserver<OnFinishOfferListene
     public virtual void SpawnRewards() =>
         OfferRewardLines.Spawn(rewardContainers, normalRewardView, specialRewardView, OfferData?.Rewards ?? []);
 
-    protected override void OnEnable()
-    {
-        GameManager.Instance?.GlobalListeners?.OnFinishOfferListener.Subscribe(this);
-        countdown = StartRoutine(OfferTimeLeft.Countdown(timeLeftText, () => OfferTimeLeft.Text(OfferData)));
-    }
+    protected override void OnEnable() => countdown = OfferViewWatch.Begin(this, timeLeftText, () => OfferData);
 
-    protected override void OnDisable()
-    {
-        GameManager.Instance?.GlobalListeners?.OnFinishOfferListener.Unsubscribe(this);
-        StopRoutine(countdown);
-    }
+    protected override void OnDisable() => OfferViewWatch.End(this, countdown);
 }

@@ -15,8 +15,8 @@ public static class DemoScenes
         ReturningPlayerDemoScene.Register(registry);
         OffersDemoScene.Register(registry);
         ShopDemoScene.Register(registry);
-        ChestOpeningDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
+        ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
     }
 }

@@ -83,14 +83,14 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
-        gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
+        gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.itemsManager.settings = ItemPictures.Create();
         gm.chestManager = o.AddComponent<ChestManager>();
-        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.chestManager.chestPopUpTemplate = ChestPopUpTemplate.Create();
+        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
         gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();

@@ -50,8 +50,8 @@ public static class MainMenuScene
         var home = TabArea(canvas, "Home");
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
-        menu.shopManager = Shop(root, menu.stateParent, context);
         ChestHomeTemplate.Build(home, root, menu, context.Runtime.Services?.Assets);
+        menu.shopManager = Shop(root, menu.stateParent, context);
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 
         var gear = root.AddComponent<GearInventoryManager>();

@@ -15,6 +15,7 @@ using Scripts.Modules.Loading;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Shop;
+using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours;
 using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
@@ -48,6 +49,7 @@ public sealed class GameDataJsonContextTests
         { DivisionTableLoader.AssetName, typeof(LeaderboardInfoData) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
+        { ShopScreenTemplate.AdDealAsset, typeof(ShopDeal) },
         { OffersLoader.AssetName, typeof(OffersAsset) },
         { MonthlyCardLoader.AssetName, typeof(MonthlyCardAsset) },
         { "Tutorial/FirstGameplayTutorial", typeof(TutorialAsset) },

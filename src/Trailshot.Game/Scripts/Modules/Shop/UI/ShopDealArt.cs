@@ -30,7 +30,7 @@ public static class ShopDealArt
     {
         ItemKey.CASH => CashPile(Level(reward.Amount, 1000f)),
         ItemKey.GEM => GemHeap(Level(reward.Amount, 80f)),
-        _ when ItemsGiverHelper.IsItemChest(reward.Key) => EndGameArt.ClosedChest(ChestRarityOf(reward.Key)),
+        _ when ItemsGiverHelper.IsItemChest(reward.Key) => ChestPicture(ChestRarityOf(reward.Key)),
         _ => AmmoIcon(reward.Key),
     };
 
@@ -82,6 +82,10 @@ public static class ShopDealArt
 
         return p.ToSprite($"Gem heap {level}");
     });
+
+    // The chest catalogue's own picture of the rarity, the closing screens' chest without one.
+    private static Sprite ChestPicture(ChestRarity rarity) =>
+        GameManager.Instance?.AllChests?.GetChestVisualData(rarity)?.ClosedSprite ?? EndGameArt.ClosedChest(rarity);
 
     private static Sprite? AmmoIcon(ItemKey key)
     {

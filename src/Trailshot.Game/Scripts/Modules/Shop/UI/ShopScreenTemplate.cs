@@ -21,8 +21,11 @@ public static class ShopScreenTemplate
 
     public const float TopBarHeight = MainMenuHeaderTemplate.Height;
 
-    /// <summary>Room left above a section the screen jumps to, so its title shows under the top bar's shadow.</summary>
-    public const float TopScreenOffset = 0f;
+    /// <summary>
+    /// The jump to a section places the section's top at the middle of the list's view, raised by this: half
+    /// the view's height on the phone layout, so the section's title sits right under the top bar.
+    /// </summary>
+    public static readonly float TopScreenOffset = (GearUIKit.DesignSize.Y - TopBarHeight - BottomTabsTemplate.Height) / 2f;
 
     public const float OffersHeight = 560f;
 

@@ -32,9 +32,12 @@ public sealed class ChestBuyPopUpTests : IDisposable
         _chests.Host.Click("Buy");
         _chests.Pass(0.3f);
 
-        Assert.Equal((buys ? 1 : 0, buys ? gems - Price : gems), (_bought, _chests.Record.GetItemAmount(ItemKey.GEM)));
+        // The chest may hold gems of its own, granted as it opened.
+        var screen = _chests.Host.Runtime.FindObjectOfType<OpenChestManager>();
+        var gemsInChest = screen?.chestRewards.ItemRewards.Where(r => r.Key == ItemKey.GEM).Sum(r => r.RoundedAmount) ?? 0;
+        Assert.Equal((buys ? 1 : 0, buys ? gems - Price + gemsInChest : gems), (_bought, _chests.Record.GetItemAmount(ItemKey.GEM)));
         Assert.Equal(buys, _chests.PopUp is null);
-        Assert.Equal(buys, _chests.Host.Runtime.FindObjectOfType<OpenChestManager>()?.chestData == chest);
+        Assert.Equal(buys, screen?.chestData == chest);
         Assert.Equal(!buys, _chests.Host.Labels.Contains("Not Enough Gems"));
         Assert.Empty(_chests.Held);
     }

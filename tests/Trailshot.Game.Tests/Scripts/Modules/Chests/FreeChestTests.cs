@@ -1,3 +1,4 @@
+using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
 using Scripts.Modules.Chests.FreeChests;
@@ -74,6 +75,46 @@ public sealed class FreeChestTests : IDisposable
         Assert.InRange(Record.GetLastGeneratedFreeChestTime(), expected.AddSeconds(-0.1), expected);
     }
 
+    public enum Leaving
+    {
+        Quitting,
+        Continuing,
+        OpeningAnother,
+    }
+
+    [Theory]
+    [InlineData(Leaving.Quitting, 2)]
+    [InlineData(Leaving.Continuing, 2)]
+    [InlineData(Leaving.OpeningAnother, 1)]
+    public void A_free_chest_leaves_the_stack_as_its_rewards_are_granted_however_its_screen_is_left(Leaving leaving, int stackAfter)
+    {
+        Away(stack: 3, secondsSinceDue: 0);
+        _chests.OpenMainMenu();
+
+        _chests.Host.Click("FreeChestContainer");
+        Assert.Equal(2, SavedStack());
+        switch (leaving)
+        {
+            case Leaving.Continuing:
+                _chests.Pass(0.6f);
+                _chests.Host.Click("OpenChest");
+                _chests.Pass(0.3f);
+                _chests.Host.Click("Skip");
+                _chests.Pass(1.5f);
+                _chests.Host.Click("Continue");
+                _chests.Pass(1f);
+                Assert.Null(_chests.Host.Runtime.FindObjectOfType<Scripts.Modules.Chests.Views.OpenChestManager>());
+                break;
+            case Leaving.OpeningAnother:
+                Manager.OpenFreeChest();
+                _chests.Pass(0.3f);
+                break;
+        }
+
+        Assert.Equal(stackAfter, Record.FreeChestStack);
+        Assert.Equal(stackAfter, SavedStack());
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, true, false)]
@@ -94,6 +135,14 @@ public sealed class FreeChestTests : IDisposable
             // The last chest fell due just before the main menu opened: a whole period less its opening.
             Assert.Matches("^59M 5[0-9]S$", view.timerLeftText!.Text);
         }
+    }
+
+    // What a restart would read back.
+    private static int SavedStack()
+    {
+        var saved = new Database.DatabaseData();
+        Assert.True(AESDataClassesHelper.LoadDataFromDataBase(ref saved));
+        return saved.databaseData.FreeChestsStack;
     }
 
     // A player past the first free chest, whose last one fell due the given seconds ago.

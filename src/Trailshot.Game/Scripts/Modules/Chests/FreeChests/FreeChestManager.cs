@@ -15,9 +15,6 @@ public class FreeChestManager : Component, IInitializable
 {
     public FreeChestsData? freeChestsData;
 
-    // Chests opened from the stack whose screens have yet to close; each left the stack at its grant.
-    private int _takenOffBeforeScreenClosed;
-
     private static PlayerDataBaseManager? Record => PlayerDataBaseManager.Instance;
 
     private int MaxStack => freeChestsData?.maxStack ?? 0;
@@ -58,11 +55,6 @@ public class FreeChestManager : Component, IInitializable
 
     public bool CanOpenFreeChests() => Record is { } record && record.FreeChestStack > 0;
 
-    /// <summary>
-    /// Opens the top chest of the stack. Its rewards are granted inside <see cref="ChestManager.OpenChest"/>,
-    /// so the chest leaves the stack right then: quitting, or opening another chest, before its screen
-    /// closes can no longer leave a chest on the stack whose rewards were already given.
-    /// </summary>
     public void OpenFreeChest()
     {
         var locator = GameManager.Instance;
@@ -74,24 +66,30 @@ public class FreeChestManager : Component, IInitializable
         }
 
         chests.OpenChest(chest, null);
-        TakeChestOffStack();
-        _takenOffBeforeScreenClosed++;
     }
 
     /// <summary>
-    /// The opening screen of a free chest has closed. A chest opened from the stack has left it already
-    /// when its rewards were granted; any other free chest leaves it now.
+    /// Takes one chest off the stack. The opening screen calls it when it grants a free chest's
+    /// rewards rather than when it closes: quitting, or opening another chest, before the screen
+    /// closes must not leave a chest on the stack whose rewards were given already.
     /// </summary>
     public void OnFinishOpenningFreeChest()
     {
-        if (_takenOffBeforeScreenClosed > 0)
+        if (Record is not { } record)
         {
-            _takenOffBeforeScreenClosed--;
-            NotifyStackChanged();
             return;
         }
 
-        TakeChestOffStack();
+        // A chest taken off a full stack restarts the timer from now; one taken off a stack that is
+        // not full leaves it running.
+        var wasFull = record.FreeChestStack == MaxStack;
+        record.RemoveFreeChestStack();
+        if (wasFull)
+        {
+            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+        }
+
+        NotifyStackChanged();
     }
 
     protected override void Update() => UpdateChestStack();
@@ -116,25 +114,6 @@ public class FreeChestManager : Component, IInitializable
         var due = AsUtc(GetLastChestTime()).AddSeconds(needed);
         Record!.AddFreeChestStack();
         Record.SetLastGeneratedFreeChest(due);
-        NotifyStackChanged();
-    }
-
-    // A chest taken off a full stack restarts the timer from now; one taken off a stack that is not
-    // full leaves it running.
-    private void TakeChestOffStack()
-    {
-        if (Record is not { } record)
-        {
-            return;
-        }
-
-        var wasFull = record.FreeChestStack == MaxStack;
-        record.RemoveFreeChestStack();
-        if (wasFull)
-        {
-            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
-        }
-
         NotifyStackChanged();
     }
 

@@ -3,11 +3,11 @@ using Scripts.Modules.ItemModule;
 
 namespace Trailshot.Demo;
 
-/// <summary>The records the demo scenes start from.</summary>
+/// <summary>Records the demos write for themselves.</summary>
 public static class DemoRecords
 {
-    /// <summary>A player past the first tutorial, with this much cash and these gems; the caller adds the rest.</summary>
-    public static DatabaseData ReturningPlayer(int cash, int gems)
+    /// <summary>A returning player, Ranger_Ann, past the first tutorial, with the given cash and gems.</summary>
+    public static DatabaseData Returning(int cash, int gems)
     {
         var data = new DatabaseData();
         var record = data.databaseData;

@@ -13,6 +13,7 @@ public static class DemoScenes
         GearDemoScene.Register(registry);
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
+        OffersDemoScene.Register(registry);
         ShopDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
         ChestOpeningDemoScene.Register(registry);

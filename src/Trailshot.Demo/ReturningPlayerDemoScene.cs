@@ -1,6 +1,10 @@
 using Database;
 using KorvoPackage.DatabaseAndData;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
+using Trailshot.Game;
 
 namespace Trailshot.Demo;
 
@@ -31,7 +35,7 @@ public static class ReturningPlayerDemoScene
 
     private static DatabaseData Record()
     {
-        var data = DemoRecords.ReturningPlayer(Cash, 25);
+        var data = DemoRecords.Returning(Cash, 25);
         data.databaseData.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
         return data;
     }

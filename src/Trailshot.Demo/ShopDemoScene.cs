@@ -37,7 +37,7 @@ public static class ShopDemoScene
 
     private static DatabaseData Record()
     {
-        var data = DemoRecords.ReturningPlayer(Cash, Gems);
+        var data = DemoRecords.Returning(Cash, Gems);
         var record = data.databaseData;
         record.tourSaveData = new TourSaveData();
         record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 2"));

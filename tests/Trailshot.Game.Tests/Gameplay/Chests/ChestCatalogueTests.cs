@@ -58,21 +58,7 @@ public sealed class ChestCatalogueTests
                 break;
         }
 
-        var root = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root, "Chests"));
-            File.WriteAllText(Path.Combine(root, "Chests", "AllChestData.json"), shipped.ToJsonString());
-
-            var catalogue = ChestCatalogueLoader.Load(new DataAssetRegistry(root), out var problems);
-
-            Assert.Null(catalogue);
-            Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        AssertRefused(shipped.ToJsonString(), expected);
     }
 
     [Theory]
@@ -80,7 +66,24 @@ public sealed class ChestCatalogueTests
     [InlineData("""{ "allChestData": [{ "chestID": "a" }, { "chestID": "a" }] }""", "allChestData[1]: chestID: 'a' is empty or used twice; held chests find their kind by it")]
     [InlineData("""{ "allChestData": [{ "chestID": "a", "dropChance": 70 }, { "chestID": "b", "dropChance": 40 }] }""", "allChestData: the drop chances add up to 110, more than 100")]
     [InlineData("""{ "allChestData": [{ "chestID": "a", "rarity": "Platinum" }] }""", "allChestData[0].rarity")]
-    public void A_broken_catalogue_is_refused_with_the_reason(string json, string expected)
+    public void A_broken_catalogue_is_refused_with_the_reason(string json, string expected) => AssertRefused(json, expected);
+
+    [Fact]
+    public void A_missing_catalogue_is_reported_not_thrown()
+    {
+        var root = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
+        try
+        {
+            Assert.Null(ChestCatalogueLoader.Load(new DataAssetRegistry(root), out var problems));
+            Assert.Contains(problems, p => p.Contains("does not exist", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private static void AssertRefused(string json, string expected)
     {
         var root = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
         try
@@ -92,21 +95,6 @@ public sealed class ChestCatalogueTests
 
             Assert.Null(catalogue);
             Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
-
-    [Fact]
-    public void A_missing_catalogue_is_reported_not_thrown()
-    {
-        var root = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
-        try
-        {
-            Assert.Null(ChestCatalogueLoader.Load(new DataAssetRegistry(root), out var problems));
-            Assert.Contains(problems, p => p.Contains("does not exist", StringComparison.Ordinal));
         }
         finally
         {

@@ -95,6 +95,7 @@ public static class InitializationScene
         gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
+        gm.monthlyCardManager.monthlyCardData = MonthlyCardLoader.Load(assets);
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();

@@ -2,6 +2,10 @@ using System.Numerics;
 using KorvoPackage.Core;
 using KorvoPackage.Popups;
 using Scripts.General;
+using Scripts.Modules.AutomaticPopups;
+using Scripts.Modules.Offers.CommonOffers;
+using Scripts.Modules.Offers.Data;
+using Scripts.Modules.Offers.HUD;
 using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
@@ -61,11 +65,25 @@ public static class MainMenuScene
         RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
 
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
+        BuildOffers(context, root, home, menu);
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
         CurrencyEffectsTemplate.Build(context.CreateObject("CurrencyEffects"), context.CreateObject("CurrencyTravelEffectManager"));
         Cover(context);
         return menu;
+    }
+
+    // The timed offers with their badge slots on the home tab, and the popups the menu opens by itself.
+    private static void BuildOffers(SceneBuildContext context, SceneObject root, Transform home, MainMenuSceneManager menu)
+    {
+        var catalogue = OffersLoader.Load(context.Runtime.Services?.Assets);
+        var offers = root.AddComponent<SpecialOffersManager>();
+        offers.commonOffersData = catalogue?.Offers ?? [];
+        menu.specialOffersManager = offers;
+        menu.specialOffersHudManager = OfferSlotsTemplate.Build(home, root);
+        var popups = root.AddComponent<AutomaticPopupManager>();
+        popups.automaticPopups = catalogue?.Popups ?? [];
+        menu.automaticPopupManager = popups;
     }
 
     // The queue keeps an inactive stand-in of each of its popups and copies it to show it.

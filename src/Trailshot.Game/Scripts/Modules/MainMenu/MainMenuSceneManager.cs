@@ -1,6 +1,9 @@
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
 using Scripts.Audio;
+using Scripts.Modules.AutomaticPopups;
+using Scripts.Modules.Offers.CommonOffers;
+using Scripts.Modules.Offers.HUD;
 using Scripts.General;
 using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.ItemModule;
@@ -86,6 +89,12 @@ public class MainMenuSceneManager : Component, IInitializable
 
     /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
     public ShopManager? ShopManager => shopManager is ShopManager shop && shop != null ? shop : null;
+
+    public SpecialOffersManager? SpecialOffersManager => specialOffersManager is SpecialOffersManager offers && offers != null ? offers : null;
+
+    public SpecialOffersHudManager? SpecialOffersHudManager => specialOffersHudManager is SpecialOffersHudManager hud && hud != null ? hud : null;
+
+    public AutomaticPopupManager? AutomaticPopupManager => automaticPopupManager is AutomaticPopupManager popups && popups != null ? popups : null;
 
     public Transform? PopupsParent => popupsParent;
 

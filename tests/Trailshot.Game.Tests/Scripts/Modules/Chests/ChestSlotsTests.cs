@@ -3,6 +3,7 @@ using Scripts.General.Advertise.Sdk;
 using Scripts.Modules.Chests.ChestSlots;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.ItemModule;
+using Trailshot.Game.Tests.Advertise;
 using Trailshot.Engine.Logging;
 
 namespace Trailshot.Game.Tests.Chests;
@@ -85,6 +86,24 @@ public sealed class ChestSlotsTests : IDisposable
         Assert.Null(_chests.PopUp);
         Assert.Contains(ChestSlot.AlreadyUnlockingText, _chests.Host.Labels);
         Assert.Equal(ChestPhase.Locked, _chests.Held[1].chestPhase);
+    }
+
+    [Theory]
+    [InlineData("wood", 0)]
+    [InlineData("bronze", 1)]
+    [InlineData("gold", 1)]
+    public void Starting_a_bronze_or_better_chest_offers_the_monthly_card_and_a_wood_chest_does_not(string chestId, int offers)
+    {
+        // The monthly card is the one part this test stands in for: it counts its offers.
+        var card = GameManager.Instance!.SceneObject.AddComponent(new CountingMonthlyCardManager(active: false));
+        GameManager.Instance.monthlyCardManager = card;
+        _chests.Hold(chestId);
+        _chests.OpenMainMenu();
+
+        _chests.ClickInSlot(0, "UnlockButton");
+        _chests.Host.Click("StartUnlock");
+
+        Assert.Equal((ChestPhase.Unlocking, offers), (_chests.Held[0].chestPhase, card.PopupOffers));
     }
 
     [Fact]

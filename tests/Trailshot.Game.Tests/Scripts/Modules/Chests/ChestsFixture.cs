@@ -22,8 +22,10 @@ public sealed class ChestsFixture : IDisposable
     private readonly GameHost _game = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("trailshot-chests-").FullName;
 
-    public ChestsFixture()
+    /// <param name="beforeStartUp">Runs before the start-up, for what the start-up reads (the ads SDK's behaviour).</param>
+    public ChestsFixture(Action? beforeStartUp = null)
     {
+        beforeStartUp?.Invoke();
         Clock = RealStartUp.Run(Host.Runtime, _folder);
     }
 

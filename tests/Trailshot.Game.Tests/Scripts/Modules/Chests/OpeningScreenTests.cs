@@ -1,4 +1,5 @@
 using KorvoPackage.DatabaseAndData;
+using KorvoPackage.HelperScripts;
 using Scripts.General;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear;
@@ -110,5 +111,36 @@ public sealed class OpeningScreenTests
         visit.Host.Click("CONTINUE");
         visit.Host.StepSeconds(shown.fadeDuration + 0.1f);
         Assert.Equal([first, second], visit.Opened.Received.Select(o => o!.Chest));
+    }
+
+    [Fact]
+    public void Free_chests_leave_the_stack_as_they_are_granted_once_each_also_when_the_first_screen_gives_way_to_the_second()
+    {
+        using var visit = new OpeningScreenVisit();
+        var free = GameManager.Instance!.FreeChestManager!;
+        // Two waiting, the next one hours away.
+        while (visit.Record.FreeChestStack > 0)
+        {
+            visit.Record.RemoveFreeChestStack();
+        }
+
+        visit.Record.AddFreeChestStack();
+        visit.Record.AddFreeChestStack();
+        visit.Record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+
+        free.OpenFreeChest();
+        visit.Host.StepSeconds(0.5f);
+        Assert.Equal(1, visit.Record.FreeChestStack);
+        free.OpenFreeChest();
+        visit.Host.StepSeconds(0.5f);
+        Assert.Equal(0, visit.Record.FreeChestStack);
+
+        visit.Tap();
+        visit.Host.Click("SKIP");
+        visit.Host.StepSeconds(1.1f);
+        visit.Host.Click("CONTINUE");
+        visit.Host.StepSeconds(1f);
+        Assert.Equal(0, visit.Record.FreeChestStack);
+        Assert.Equal([ChestRarity.Free, ChestRarity.Free], visit.Opened.Received.Select(o => o!.Chest.rarity));
     }
 }

@@ -16,34 +16,17 @@ public static class ChestPainter
 
     public static int HeightFor(int width) => (int)(width * HeightPerWidth);
 
-    public static Sprite Closed(string name, ChestLook look, int width)
-    {
-        var height = HeightFor(width);
-        var canvas = new SpritePainter(width, height);
-        var f = new ArtFrame(width, height);
-        Shadow(canvas, f);
-        Body(canvas, f, look);
-        ClosedLid(canvas, f, look);
-        Straps(canvas, f, look, 0.3f);
-        LockPlate(canvas, f, look);
-        return canvas.ToSprite(name);
-    }
+    public static Sprite Closed(string name, ChestLook look, int width) =>
+        Chest(name, look, width, open: false, (canvas, f) => ClosedLid(canvas, f, look));
 
-    public static Sprite Open(string name, ChestLook look, int width)
-    {
-        var height = HeightFor(width);
-        var canvas = new SpritePainter(width, height);
-        var f = new ArtFrame(width, height);
-        Shadow(canvas, f);
-        OpenLid(canvas, f, look);
-        // The inside: dark wood lit from the treasure.
-        canvas.FillPolygon(f.Points((0.12f, 0.5f), (0.88f, 0.5f), (0.8f, 0.42f), (0.2f, 0.42f)), look.Wood.Shaded(0.35f));
-        canvas.FillCircle(f.P(0.5f, 0.46f), f.W(0.3f), SpritePainter.RadialGradient(f.P(0.5f, 0.46f), f.W(0.3f), look.Glow.WithAlpha(0.95f), look.Glow.WithAlpha(0f)));
-        Body(canvas, f, look);
-        Straps(canvas, f, look, 0.5f);
-        LockPlate(canvas, f, look);
-        return canvas.ToSprite(name);
-    }
+    public static Sprite Open(string name, ChestLook look, int width) =>
+        Chest(name, look, width, open: true, (canvas, f) =>
+        {
+            OpenLid(canvas, f, look);
+            // The inside: dark wood lit from the treasure.
+            canvas.FillPolygon(f.Points((0.12f, 0.5f), (0.88f, 0.5f), (0.8f, 0.42f), (0.2f, 0.42f)), look.Wood.Shaded(0.35f));
+            canvas.FillCircle(f.P(0.5f, 0.46f), f.W(0.3f), SpritePainter.RadialGradient(f.P(0.5f, 0.46f), f.W(0.3f), look.Glow.WithAlpha(0.95f), look.Glow.WithAlpha(0f)));
+        });
 
     /// <summary>Rays of the rarity's light round a soft core, shown behind a chest as it opens.</summary>
     public static Sprite Burst(string name, ChestLook look, int size)
@@ -76,6 +59,30 @@ public static class ChestPainter
         canvas.FillRoundedRectangle(border, border, width - (2 * border), height - (2 * border), radius - border, SpritePainter.LinearGradient(new(0, 0), top, new(0, height), UIPalette.Deep));
         var light = new Vector2(width / 2f, height * 0.3f);
         canvas.FillCircle(light, width * 0.42f, SpritePainter.RadialGradient(light, width * 0.42f, look.Glow.WithAlpha(0.35f), look.Glow.WithAlpha(0f)));
+        return canvas.ToSprite(name);
+    }
+
+    // The box itself is the same shut or open; only what stands above it differs.
+    private static Sprite Chest(string name, ChestLook look, int width, bool open, Action<SpritePainter, ArtFrame> lid)
+    {
+        var height = HeightFor(width);
+        var canvas = new SpritePainter(width, height);
+        var f = new ArtFrame(width, height);
+        Shadow(canvas, f);
+        // The closed lid sits over the box's top rim; the open one stands behind it.
+        if (open)
+        {
+            lid(canvas, f);
+            Body(canvas, f, look);
+        }
+        else
+        {
+            Body(canvas, f, look);
+            lid(canvas, f);
+        }
+
+        Straps(canvas, f, look, open ? 0.5f : 0.3f);
+        LockPlate(canvas, f, look);
         return canvas.ToSprite(name);
     }
 

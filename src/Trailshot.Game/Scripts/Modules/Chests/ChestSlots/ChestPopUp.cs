@@ -4,6 +4,7 @@ using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.HelperScripts;
 using KorvoPackage.Popups;
 using Scripts.General;
+using Scripts.General.UI;
 using Scripts.General.Advertise;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.ItemModule;
@@ -68,11 +69,11 @@ public class ChestPopUp : Component
         unlockButton?.SceneObject.SetActive(false);
         buyButton?.SceneObject.SetActive(false);
         unlockingButtonsContainer?.SetActive(false);
-        Bind(exitButton, Exit);
-        Bind(backgroundButton, Exit);
-        Bind(unlockButton, TryUnlock);
-        Bind(quickUnlockButton, TryQuickUnlocking);
-        Bind(speedUpAdButton, OnClickAdSpeedUpButton);
+        exitButton.ReplaceListeners(Exit);
+        backgroundButton.ReplaceListeners(Exit);
+        unlockButton.ReplaceListeners(TryUnlock);
+        quickUnlockButton.ReplaceListeners(TryQuickUnlocking);
+        speedUpAdButton.ReplaceListeners(OnClickAdSpeedUpButton);
         SetVisual();
         if (saveData.chestPhase == ChestPhase.Unlocking)
         {
@@ -102,12 +103,12 @@ public class ChestPopUp : Component
         }
 
         SetVisual();
-        SetText(buyCostText, deal.Cost.RoundedAmount.ToString("N0", CultureInfo.InvariantCulture));
+        buyCostText.SetTextIfPresent(deal.Cost.RoundedAmount.ToString("N0", CultureInfo.InvariantCulture));
         unlockButton?.SceneObject.SetActive(false);
         buyButton?.SceneObject.SetActive(true);
-        Bind(buyButton, TryBuyShopDeal);
-        Bind(exitButton, Terminate);
-        Bind(backgroundButton, Terminate);
+        buyButton.ReplaceListeners(TryBuyShopDeal);
+        exitButton.ReplaceListeners(Terminate);
+        backgroundButton.ReplaceListeners(Terminate);
         popUpAnimated?.BringInPopUp();
     }
 
@@ -120,7 +121,7 @@ public class ChestPopUp : Component
             return;
         }
 
-        SetText(chestText, chestData.chestName);
+        chestText.SetTextIfPresent(chestData.chestName);
         var visual = GameManager.Instance?.AllChests?.GetChestVisualData(chestData.rarity);
         if (chestImage)
         {
@@ -137,7 +138,7 @@ public class ChestPopUp : Component
         SetCardRow(rareCardAmount, rareCardAmountText, "X{0} rare cards", chestData.GetGuaranteedRareGuns());
         SetCardRow(epicCardAmount, epicCardAmountText, "X{0} epic cards", chestData.GetGuaranteedEpicGuns());
         var fromTour = chestSaveData?.fromTourName;
-        SetText(tourName, !string.IsNullOrEmpty(fromTour) ? fromTour : Record?.TourSaveData.lastTourUnlocked?.tourName ?? string.Empty);
+        tourName.SetTextIfPresent(!string.IsNullOrEmpty(fromTour) ? fromTour : Record?.TourSaveData.lastTourUnlocked?.tourName ?? string.Empty);
     }
 
     /// <summary>The base time, also while the monthly card would shorten it.</summary>
@@ -145,7 +146,7 @@ public class ChestPopUp : Component
     {
         unlockButton?.SceneObject.SetActive(true);
         unlockingButtonsContainer?.SetActive(false);
-        SetText(totalTimeToUnlockText, HelperFunctionsUtility.FormatDuration(chestData?.unlockTimeInSeconds ?? 0));
+        totalTimeToUnlockText.SetTextIfPresent(HelperFunctionsUtility.FormatDuration(chestData?.unlockTimeInSeconds ?? 0));
     }
 
     public void SetUnlocking()
@@ -260,11 +261,11 @@ public class ChestPopUp : Component
     {
         if (chestSaveData is not null)
         {
-            SetText(timeLeftText, "TIME LEFT: " + chestSaveData.GetTimeSpanToUnlockString(true));
+            timeLeftText.SetTextIfPresent("TIME LEFT: " + chestSaveData.GetTimeSpanToUnlockString(true));
         }
     }
 
-    public void SetUnlockCost() => SetText(unlockCostText, GetQuickUnlockCost().RoundedAmount.ToString(CultureInfo.InvariantCulture));
+    public void SetUnlockCost() => unlockCostText.SetTextIfPresent(GetQuickUnlockCost().RoundedAmount.ToString(CultureInfo.InvariantCulture));
 
     public void TryBuyShopDeal()
     {
@@ -279,7 +280,8 @@ public class ChestPopUp : Component
         buyAction?.Invoke();
         if (shopDeal is not null)
         {
-            GameManager.Instance?.ItemsManager?.ItemsGiverHelper.CollectItem(shopDeal.Reward, SourceType.None);
+            // A chest key opens that chest at once, through the chest service.
+            PurchaseRewards.Give(shopDeal.Reward);
         }
 
         Terminate();
@@ -292,26 +294,7 @@ public class ChestPopUp : Component
     private static void SetCardRow(SceneObject? row, UILabel? label, string format, int count)
     {
         row?.SetActive(count > 0);
-        SetText(label, string.Format(CultureInfo.InvariantCulture, format, count));
-    }
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label)
-        {
-            label!.Text = text;
-        }
-    }
-
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (!button)
-        {
-            return;
-        }
-
-        button!.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
+        label.SetTextIfPresent(string.Format(CultureInfo.InvariantCulture, format, count));
     }
 
     private void Close()

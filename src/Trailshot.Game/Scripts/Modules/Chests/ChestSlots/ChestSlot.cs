@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
+using Scripts.General.UI;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear.UI.Widgets;
 using Trailshot.Engine.Core;
@@ -49,8 +50,8 @@ public class ChestSlot : Component
         chestSlotsManager = manager;
         emptyParent?.SetActive(false);
         notEmptyParent?.SetActive(true);
-        SetText(chestNameText, chestData.chestName);
-        SetText(chestTourText, saveData.fromTourName);
+        chestNameText.SetTextIfPresent(chestData.chestName);
+        chestTourText.SetTextIfPresent(saveData.fromTourName);
         if (chestImage)
         {
             chestImage!.Sprite = GameManager.Instance?.AllChests?.GetChestVisualData(chestData.rarity)?.closedSprite;
@@ -75,14 +76,14 @@ public class ChestSlot : Component
     {
         StopUpdate();
         lockedParent?.SetActive(true);
-        Bind(unlockButton, TryStartUnlocking);
+        unlockButton.ReplaceListeners(TryStartUnlocking);
     }
 
     public void SetChestUnlocking()
     {
         unlockingParent?.SetActive(true);
         SetUnlockingCost();
-        Bind(speedUpButton, TrySpeedUpUnlocking);
+        speedUpButton.ReplaceListeners(TrySpeedUpUnlocking);
         StopUpdate();
         updateChestRoutine = StartRoutine(IE_UpdateChest());
     }
@@ -91,7 +92,7 @@ public class ChestSlot : Component
     {
         StopUpdate();
         unlockedParent?.SetActive(true);
-        Bind(openButton, OpenChest);
+        openButton.ReplaceListeners(OpenChest);
     }
 
     public void TryStartUnlocking()
@@ -131,7 +132,7 @@ public class ChestSlot : Component
     {
         if (chestSaveData is not null)
         {
-            SetText(unlockingTimerText, chestSaveData.GetTimeSpanToUnlockString(true));
+            unlockingTimerText.SetTextIfPresent(chestSaveData.GetTimeSpanToUnlockString(true));
         }
     }
 
@@ -140,30 +141,11 @@ public class ChestSlot : Component
         var chests = GameManager.Instance?.ChestManager;
         if (chestSaveData is not null && chests)
         {
-            SetText(speedUnlockGemCostText, chests!.GetGemCost(chestSaveData).RoundedAmount.ToString(CultureInfo.InvariantCulture));
+            speedUnlockGemCostText.SetTextIfPresent(chests!.GetGemCost(chestSaveData).RoundedAmount.ToString(CultureInfo.InvariantCulture));
         }
     }
 
     protected override void OnDisable() => updateChestRoutine = null;
-
-    private static void SetText(UILabel? label, string text)
-    {
-        if (label)
-        {
-            label!.Text = text;
-        }
-    }
-
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (!button)
-        {
-            return;
-        }
-
-        button!.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-    }
 
     private void HideGroups()
     {

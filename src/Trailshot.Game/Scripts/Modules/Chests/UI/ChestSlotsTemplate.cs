@@ -16,6 +16,9 @@ public static class ChestSlotsTemplate
     public static readonly Vector2 SlotSize = new(252f, 280f);
     private const float Gap = 14f;
 
+    // How far from the middle a hint's centre may sit: half the row less half the hint.
+    private const float HintRoom = 540f - 300f;
+
     public static ChestSlotsManager Build(Transform home)
     {
         var row = UIBuilder.Element(home, "ChestSlots").Place(GearUIKit.BottomCentre, new Vector2(0f, 10f), new Vector2(1080f, Height));
@@ -66,7 +69,10 @@ public static class ChestSlotsTemplate
         slot.openButton = Cover(slot.unlockedParent.Transform, "Open");
         Caption(slot.unlockedParent.Transform, "OpenCaption", "OPEN", GearUIStyle.Good, GearUIStyle.Text);
 
-        slot.lerpedText = UpgradeButtonTemplate.BuildHint(t, SlotSize);
+        // The hint is wider than a slot: the end slots' hints are moved in so they stay on screen.
+        var hintX = System.Math.Clamp(x, -HintRoom, HintRoom) - x;
+        var hintHolder = UIBuilder.Element(t, "HintHolder").Place(GearUIKit.TopCentre, new Vector2(hintX, 0f), SlotSize);
+        slot.lerpedText = UpgradeButtonTemplate.BuildHint(hintHolder.Transform, SlotSize);
         return slot;
     }
 

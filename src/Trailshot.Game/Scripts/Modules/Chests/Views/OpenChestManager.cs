@@ -86,7 +86,7 @@ public class OpenChestManager : Component
 
     /// <summary>
     /// Raises the chest-opened event once. The screen does so when it closes; a screen that gives way
-    /// to the next chest before then does so as it goes, so a quest or the league popup miss no chest.
+    /// to the next chest before then does so as it goes, so the quests and the league popup miss no chest.
     /// </summary>
     public void NotifyOpenedChest()
     {
@@ -100,8 +100,8 @@ public class OpenChestManager : Component
     }
 
     // Granted and saved before anything is shown, so leaving mid-way loses nothing. A free chest leaves
-    // its stack here too: taken off only when the summary was left, quitting or opening another chest
-    // first would keep it for a second opening.
+    // its stack here too rather than when the summary is left: quitting or opening another chest
+    // first would otherwise keep it on the stack for a second opening.
     private void Grant()
     {
         chestRewards.GiveRewards();
@@ -111,11 +111,10 @@ public class OpenChestManager : Component
             record.SaveDataToDatabase();
         }
 
-        TakeOffFreeChestStack();
-    }
-
-    private void TakeOffFreeChestStack()
-    {
+        if (chestData!.rarity == ChestRarity.Free)
+        {
+            GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
+        }
     }
 
     private void FadeIn()

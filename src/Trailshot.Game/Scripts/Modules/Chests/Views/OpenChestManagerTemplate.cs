@@ -116,7 +116,7 @@ public static class OpenChestManagerTemplate
             .At(Centre, new Vector2(0f, -40f), new Vector2(600f, 100f));
         view.newGunText = GearUIKit.Text(info, "NewGun", "NEW GUN!", GearUIStyle.Heading, GearUIStyle.Good, TextAlignment.MiddleCenter)
             .At(Centre, new Vector2(0f, -140f), new Vector2(600f, 70f)).SceneObject;
-        view.gunImage = GearUIKit.Picture(info, "Gun", Centre, new Vector2(0f, -250f), new Vector2(560f, 150f));
+        view.gunImage = GearUIKit.Picture(info, "Gun", Centre, new Vector2(0f, -225f), new Vector2(460f, 110f));
         return view.Hidden();
     }
 

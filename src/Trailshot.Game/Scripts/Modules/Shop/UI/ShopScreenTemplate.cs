@@ -49,7 +49,7 @@ public static class ShopScreenTemplate
         var content = scroll.Content.Transform;
 
         var offers = UIBuilder.Element(content, "ShopOffers").LayoutSize(preferredHeight: OffersHeight);
-        screen.shopOffersContainerView = offers.SceneObject.AddComponent<ShopOffersContainerView>();
+        screen.shopOffersContainerView = ShopOffersContainerTemplate.Build(offers.SceneObject);
 
         screen.gemDealsContainer = Section<ShopDealContainerView>(content, "GemDeals", SectionTitles[0], ShopDealCardTemplates.Deal());
         screen.chestDealsContainer = Section<ShopDealContainerView>(content, "ChestDeals", SectionTitles[1], ShopDealCardTemplates.Chest());

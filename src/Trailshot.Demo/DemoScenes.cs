@@ -15,7 +15,10 @@ public static class DemoScenes
         ReturningPlayerDemoScene.Register(registry);
         LeagueDemoScene.Register(registry);
         ChestOpeningDemoScene.Register(registry);
+        OffersDemoScene.Register(registry);
+        ShopDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
+        ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
         QuestsDemoScene.Register(registry);
     }

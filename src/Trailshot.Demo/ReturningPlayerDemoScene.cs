@@ -35,13 +35,8 @@ public static class ReturningPlayerDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
-        var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, 25)];
-        record.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
+        var data = DemoRecords.Returning(Cash, 25);
+        data.databaseData.TrophiesSaveData.GetTourSaveByName("Tour 1").collectedTrophiesAmount = TrophiesOnFirstTour;
         return data;
     }
 }

@@ -70,6 +70,33 @@ public sealed class PurchaseManagerTests(GearCatalogueFixture shipped) : IClassF
         Assert.Equal(packOffered, offer != null ? offer!.shopDealView!.shopDeal!.Reward.Amount : null);
     }
 
+    public static TheoryData<S_ItemAmount[], bool, int, int> Lists => new()
+    {
+        // Prices, whether bought, then the cash and gems left from 100 cash and 20 gems.
+        { [new(ItemKey.CASH, 60), new(ItemKey.GEM, 20)], true, 40, 0 },
+        { [new(ItemKey.CASH, 60), new(ItemKey.GEM, 21)], false, 100, 20 },
+        { [new(ItemKey.CASH, 101), new(ItemKey.GEM, 1)], false, 100, 20 },
+        // One key twice is compared summed: 60 + 60 against 100 is short, though each entry alone is not.
+        { [new(ItemKey.CASH, 60), new(ItemKey.CASH, 60)], false, 100, 20 },
+        { [new(ItemKey.CASH, 50), new(ItemKey.GEM, 5), new(ItemKey.CASH, 50)], true, 0, 15 },
+        { [], true, 100, 20 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_list_of_prices_is_paid_whole_or_not_at_all_and_never_opens_a_popup(S_ItemAmount[] prices, bool bought, int cashLeft, int gemsLeft)
+    {
+        _f.SetCash(100);
+        _f.SetGems(20);
+
+        PurchaseManager.TryPurchase([.. prices], () => _calls.Add("bought"), () => _calls.Add("not bought"), true);
+
+        Assert.Equal([bought ? "bought" : "not bought"], _calls);
+        Assert.Equal((cashLeft, gemsLeft), (_f.Cash, _f.Gems));
+        Assert.Null(_f.Purchases.gemsToCashConversionPurchasePopupInstance);
+        Assert.Null(_f.Purchases.purchasePopUp);
+    }
+
     [Fact]
     public void A_price_in_anything_but_cash_or_gems_only_runs_the_not_purchased_action()
     {

@@ -84,19 +84,20 @@ public static class InitializationScene
         gm.allTours = (assets is null ? null : TourCatalogueLoader.Load(assets, gm.animalsSettings)) ?? new AllTours();
         gm.allGearData = assets is null ? null : GearCatalogueLoader.Load(assets, gm.allTours);
         gm.allChests = assets is null ? null : ChestCatalogueLoader.Load(assets);
-        gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.leaderboardInfoData = DivisionTableLoader.Load(assets);
         WeeklyLeagueContent.Fill(gm.leaderboardInfoData, assets, gm.allChests);
+        gm.cardViewData = CardViewArt.Create(gm.allGearData);
         gm.allGameVisualSettingsData = SceneAssets.LoadOptional<AllGameVisualSettingsData>(assets, VisualSettingsAsset, "[Start-up]");
         gm.itemsManager = o.AddComponent<ItemsManager>();
         gm.itemsManager.settings = ItemPictures.Create();
         gm.chestManager = o.AddComponent<ChestManager>();
-        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.chestManager.chestPopUpTemplate = ChestPopUpTemplate.Create();
+        gm.chestManager.openChestManagerTemplate = OpenChestManagerTemplate.Create();
         gm.freeChestManager = o.AddComponent<FreeChestManager>();
         gm.freeChestManager.freeChestsData = SceneAssets.Load<FreeChestsData>(assets, FreeChestsData.AssetName, "[Start-up]");
         gm.leaderboardManagers = o.AddComponent<LeaderboardsManager>();
         gm.monthlyCardManager = o.AddComponent<MonthlyCardManager>();
+        gm.monthlyCardManager.monthlyCardData = MonthlyCardLoader.Load(assets);
         gm.trophiesManager = o.AddComponent<TrophiesManager>();
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
@@ -123,7 +124,7 @@ public static class InitializationScene
     // shop's gem packs, the opponents' avatars, the matchmaking screen's spawner and the debug flags.
     private static void BuildMatchmakingServices(SceneObject o, GameManager gm, DataAssetRegistry? assets)
     {
-        gm.shopData = SceneAssets.LoadOptional<ShopData>(assets, ShopData.AssetName, "[Start-up]") ?? new ShopData();
+        gm.shopData = ShopCatalogueLoader.Load(assets, gm.allChests, gm.allGearData?.allAmmoData, gm.allTours?.allTours.Count ?? 0);
         gm.purchasePopUpManager = PurchasePopupTemplates.AddManager(o);
         gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
         gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();

@@ -2,6 +2,10 @@ using System.Numerics;
 using KorvoPackage.Core;
 using KorvoPackage.Popups;
 using Scripts.General;
+using Scripts.Modules.AutomaticPopups;
+using Scripts.Modules.Offers.CommonOffers;
+using Scripts.Modules.Offers.Data;
+using Scripts.Modules.Offers.HUD;
 using Scripts.Modules.Chests.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Leaderboards.View.EndWeeklyLeagueViews;
@@ -10,6 +14,8 @@ using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.PlayerInfo.ChooseName;
 using Scripts.Modules.QuestMissions.DailyAndWeeklyQuests.MainMenuUIPage;
+using Scripts.Modules.Shop;
+using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours.UI;
 using Scripts.Modules.Tours.Unlock;
 using Scripts.Utils.Assets;
@@ -49,7 +55,7 @@ public static class MainMenuScene
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
         ChestHomeTemplate.Build(home, root, menu, context.Runtime.Services?.Assets);
         menu.pageManager = QuestsButtonTemplate.Build(home);
-        menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
+        menu.shopManager = Shop(root, menu.stateParent, context);
 
         var gear = root.AddComponent<GearInventoryManager>();
         var screens = GearScreenTemplates.Create();
@@ -63,10 +69,24 @@ public static class MainMenuScene
         menu.popUpManager.endWeeklyLeaguePopUp = RegisterPopup(root.Transform, menu.popUpManager, EndWeeklyLeaderboardPopUpTemplate.Create(), EndWeeklyLeaderboardPopUp.Priority);
 
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();
+        BuildOffers(context, root, home, menu);
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
         Cover(context);
         return menu;
+    }
+
+    // The timed offers with their badge slots on the home tab, and the popups the menu opens by itself.
+    private static void BuildOffers(SceneBuildContext context, SceneObject root, Transform home, MainMenuSceneManager menu)
+    {
+        var catalogue = OffersLoader.Load(context.Runtime.Services?.Assets);
+        var offers = root.AddComponent<SpecialOffersManager>();
+        offers.commonOffersData = catalogue?.Offers ?? [];
+        menu.specialOffersManager = offers;
+        menu.specialOffersHudManager = OfferSlotsTemplate.Build(home, root);
+        var popups = root.AddComponent<AutomaticPopupManager>();
+        popups.automaticPopups = catalogue?.Popups ?? [];
+        menu.automaticPopupManager = popups;
     }
 
     // The queue keeps an inactive stand-in of each of its popups and copies it to show it.
@@ -91,15 +111,13 @@ public static class MainMenuScene
         return area.Transform;
     }
 
-    // A tab whose own screen comes later: its title on a panel, so the tab can be seen and tested.
-    private static SceneObject PlainScreen(Transform parent, string name, string title)
+    private static ShopManager Shop(SceneObject root, Transform tabArea, SceneBuildContext context)
     {
-        var screen = UIBuilder.Panel(parent, name, GearUIStyle.Panel);
-        screen.GetComponent<UIRect>()!.Stretch(-MainMenuHeaderTemplate.Height / 2f);
-        screen.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, MainMenuHeaderTemplate.Height / 2f);
-        GearUIKit.Text(screen.Transform, "Title", title, 72f, GearUIStyle.Accent, TextAlignment.MiddleCenter).Stretched();
-        screen.SceneObject.SetActive(false);
-        return screen.SceneObject;
+        var shop = root.AddComponent<ShopManager>();
+        var adDeal = SceneAssets.LoadOptional<ShopDeal>(context.Runtime.Services?.Assets, ShopScreenTemplate.AdDealAsset, "[Main menu]");
+        shop.shopScreen = ShopScreenTemplate.Create(adDeal);
+        shop.shopScreenContainer = tabArea;
+        return shop;
     }
 
     private static void Cover(SceneBuildContext context)

@@ -1,6 +1,9 @@
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
 using Scripts.Audio;
+using Scripts.Modules.AutomaticPopups;
+using Scripts.Modules.Offers.CommonOffers;
+using Scripts.Modules.Offers.HUD;
 using Scripts.General;
 using Scripts.Modules.Chests.AdChest;
 using Scripts.Modules.ItemModule;
@@ -43,8 +46,6 @@ public class MainMenuSceneManager : Component, IInitializable
     /// <summary>The home tab's advertisement chest.</summary>
     public AdChestManager? adChestManager;
 
-    /// <summary>The shop tab's plain screen, shown until that tab has its own.</summary>
-    public SceneObject? shopScreen;
 
     public MainMenuBottomTabsController? bottomTabsController;
     public GearInventoryManager? gearInventoryManager;
@@ -86,6 +87,12 @@ public class MainMenuSceneManager : Component, IInitializable
 
     /// <summary>The shop tab's manager; absent until the shop is built into the main menu.</summary>
     public ShopManager? ShopManager => shopManager is ShopManager shop && shop != null ? shop : null;
+
+    public SpecialOffersManager? SpecialOffersManager => specialOffersManager is SpecialOffersManager offers && offers != null ? offers : null;
+
+    public SpecialOffersHudManager? SpecialOffersHudManager => specialOffersHudManager is SpecialOffersHudManager hud && hud != null ? hud : null;
+
+    public AutomaticPopupManager? AutomaticPopupManager => automaticPopupManager is AutomaticPopupManager popups && popups != null ? popups : null;
 
     public Transform? PopupsParent => popupsParent;
 
@@ -134,9 +141,9 @@ public class MainMenuSceneManager : Component, IInitializable
 
     public void RemoveAmmo() => gearInventoryManager?.RemoveAmmoList();
 
-    public void SpawnShop() => shopScreen?.SetActive(true);
+    public void SpawnShop() => ShopManager?.ShowShop();
 
-    public void RemoveShop() => shopScreen?.SetActive(false);
+    public void RemoveShop() => ShopManager?.CloseShop();
 
     public void SpawnLeaderboard() => GameManager.Instance?.LeaderboardsManager?.SpawnLeaderboardUI();
 

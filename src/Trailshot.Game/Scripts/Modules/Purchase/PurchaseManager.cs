@@ -44,6 +44,43 @@ public static class PurchaseManager
         }
     }
 
+    /// <summary>
+    /// All or nothing over several prices; a shortfall runs the not-purchased action and opens no popup.
+    /// Entries naming one key are added up before the check: compared one by one, two prices of 60
+    /// against 100 held would pass, and the second removal would stop at 0.
+    /// </summary>
+    /// <param name="allowGemsPopup">Not used: a list never opens a popup.</param>
+    public static void TryPurchase(List<S_ItemAmount> costs, Action? purchaseAction, Action? didNotPurchaseAction, bool allowGemsPopup)
+    {
+        if (PlayerDataBaseManager.Instance is not { } record)
+        {
+            Logger.Error("[Purchase] There is no player record to pay from; nothing was bought.");
+            return;
+        }
+
+        var totals = new Dictionary<ItemKey, float>();
+        foreach (var cost in costs)
+        {
+            totals[cost.Key] = totals.GetValueOrDefault(cost.Key) + cost.Amount;
+        }
+
+        foreach (var (key, amount) in totals)
+        {
+            if (amount > record.GetItemAmount(key))
+            {
+                didNotPurchaseAction?.Invoke();
+                return;
+            }
+        }
+
+        foreach (var cost in costs)
+        {
+            record.RemoveItem(cost, PurchaseReason);
+        }
+
+        purchaseAction?.Invoke();
+    }
+
     /// <summary>Buys a deal at its price; a price in real money is granted without payment.</summary>
     public static void TryPurchaseShopDeal(ShopDeal shopDeal, Action? purchaseAction, Action? didNotPurchaseAction)
     {

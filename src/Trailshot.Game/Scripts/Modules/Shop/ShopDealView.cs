@@ -1,8 +1,8 @@
 using System.Globalization;
 using KorvoPackage.CurrencyTravelEffectManager;
 using Scripts.General;
-using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Shop.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
 using Trailshot.Engine.Rendering;
@@ -11,8 +11,9 @@ using Trailshot.Engine.UI;
 namespace Scripts.Modules.Shop;
 
 /// <summary>
-/// A deal card: the deal's picture, reward and price, and a buy button that asks for confirmation
-/// before paying. Once paid, the card's buy action runs and then the reward is granted.
+/// A deal card: the deal's picture, reward and price, and a buy button: a chest deal opens the chest
+/// popup to buy it, any other deal asks for confirmation before paying. Once paid, the card's buy
+/// action runs and then the reward is granted.
 /// </summary>
 public class ShopDealView : Component
 {
@@ -51,7 +52,7 @@ public class ShopDealView : Component
         buyAction = _buyAction;
         if (dealImage != null)
         {
-            var picture = _shopDeal.DealSprite ?? RewardPicture(_shopDeal.Reward.Key);
+            var picture = _shopDeal.DealSprite ?? ShopDealArt.Reward(_shopDeal.Reward);
             dealImage!.Sprite = picture;
             dealImage.SceneObject.SetActive(picture is not null);
         }
@@ -107,8 +108,15 @@ public class ShopDealView : Component
 
         if (ItemsGiverHelper.IsItemChest(shopDeal.Reward.Key))
         {
-            // Chests are sold by the chest popup of the chest screens, which this card does not open yet.
-            Logger.Warning($"[Shop] Chest deals are not on sale here ({shopDeal.Reward.Key}).");
+            // The chest popup in buy mode shows what the chest holds, buys it and opens it at once.
+            var chests = GameManager.Instance?.ChestManager;
+            if (!chests)
+            {
+                Logger.Error("[Shop] There is no chest service to sell the chest.");
+                return;
+            }
+
+            chests!.SpawnBuyChestPopUp(shopDeal, OnFinishBuy);
             return;
         }
 
@@ -145,18 +153,6 @@ public class ShopDealView : Component
         ItemKey.GEM => Gem,
         _ => null,
     };
-
-    // A deal asset holds no picture: the reward's own picture stands in, ammunition from the gear catalogue.
-    private static Sprite? RewardPicture(ItemKey key)
-    {
-        var gear = GameManager.Instance?.AllGearData;
-        if (gear is not null && gear.allAmmoData.GetAmmoType(key) is var ammoType && ammoType != AmmoType.None)
-        {
-            return gear.allAmmoData.GetAmmoData(ammoType)?.ammoSprite ?? ItemPicture(key);
-        }
-
-        return ItemPicture(key);
-    }
 
     private void OnFinishBuy()
     {

@@ -11,11 +11,15 @@ namespace Scripts.Modules.Shop;
 public static class ShopDealViewTemplate
 {
     /// <summary>Builds a card of <paramref name="size"/> under <paramref name="parent"/>, placed by the caller.</summary>
-    public static ShopDealView Build(Transform parent, string name, Vector2 size)
+    public static ShopDealView Build(Transform parent, string name, Vector2 size) => Build<ShopDealView>(parent, name, size);
+
+    /// <summary>The card with the view of its kind of deal.</summary>
+    public static T Build<T>(Transform parent, string name, Vector2 size)
+        where T : ShopDealView, new()
     {
         var root = UIBuilder.Element(parent, name);
         root.SizeDelta = size;
-        var view = root.SceneObject.AddComponent<ShopDealView>();
+        var view = root.SceneObject.AddComponent<T>();
         var t = root.Transform;
         var back = GearUIKit.Box(t, "Back", GearUIKit.Centre, Vector2.Zero, size, 26f, GearUIStyle.PanelRaised, GearUIStyle.PanelSunken, GearUIStyle.Accent.WithAlpha(0.5f), 3f);
         back.PointerTarget = false;
@@ -27,6 +31,8 @@ public static class ShopDealViewTemplate
 
         view.rewardAmountText = GearUIKit.Text(t, "Reward", string.Empty, size.X * 0.15f, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(size.X - 20f, size.X * 0.17f));
+        // A long title (a chest's name) shrinks rather than running over the card's edge.
+        view.rewardAmountText.Overflow = TextOverflow.ShrinkThenEllipsis;
 
         var extra = GearUIKit.Box(t, "Extra", GearUIKit.TopLeft, new Vector2(-10f, 24f), new Vector2(size.X * 0.46f, 42f), 14f, GearUIStyle.Good);
         extra.PointerTarget = false;

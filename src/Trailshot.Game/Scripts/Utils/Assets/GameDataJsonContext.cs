@@ -12,6 +12,8 @@ using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
+using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
 using TutorialPackage.Scripts.Core;
@@ -33,11 +35,14 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(AllAmmoData))]
 [JsonSerializable(typeof(AllGearUpgradeData))]
 [JsonSerializable(typeof(ChestCatalogueAsset))]
-[JsonSerializable(typeof(LeaderboardInfoData))]
 [JsonSerializable(typeof(FreeChestsData))]
 [JsonSerializable(typeof(AdChestData))]
+[JsonSerializable(typeof(LeaderboardInfoData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
 [JsonSerializable(typeof(ShopData))]
+[JsonSerializable(typeof(ShopDeal))]
+[JsonSerializable(typeof(OffersAsset))]
+[JsonSerializable(typeof(MonthlyCardAsset))]
 [JsonSerializable(typeof(TutorialAsset))]
 [JsonSerializable(typeof(LoadingTips))]
 [JsonSerializable(typeof(AudioData))]

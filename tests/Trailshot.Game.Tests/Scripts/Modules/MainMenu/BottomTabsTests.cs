@@ -5,6 +5,7 @@ using Scripts.Modules.Leaderboards.View;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.MainMenu.Listeners;
 using Scripts.Modules.MainMenu.UI;
+using Scripts.Modules.Shop;
 
 namespace Trailshot.Game.Tests.MainMenu;
 
@@ -41,7 +42,7 @@ public sealed class BottomTabsTests
         Assert.Equal(shown, menu.CurrentState);
         Assert.Equal(header, menu.topDisplayContainer!.ActiveSelf);
         Assert.Equal(screen == "home", menu.homeParent!.ActiveSelf);
-        Assert.Equal(screen == "SHOP", menu.shopScreen!.ActiveSelf);
+        Assert.Equal(screen == "SHOP" ? 1 : 0, runtime.FindObjectsOfType<ShopScreen>().Count());
         Assert.Equal(screen == "LEADERBOARD" ? 1 : 0, runtime.FindObjectsOfType<LeaderboardsUI>().Count());
         Assert.Equal(screen == "inventory" ? 1 : 0, runtime.FindObjectsOfType<GearInventoryView>().Count());
         Assert.Equal(screen == "ammo" ? 1 : 0, runtime.FindObjectsOfType<AmmoList>().Count());

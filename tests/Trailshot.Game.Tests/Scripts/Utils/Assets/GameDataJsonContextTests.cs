@@ -12,7 +12,10 @@ using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
+using Scripts.Modules.MonthlyCard;
+using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Shop;
+using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours;
 using Scripts.Utils.Assets;
 using Trailshot.Engine.Assets;
@@ -46,6 +49,9 @@ public sealed class GameDataJsonContextTests
         { DivisionTableLoader.AssetName, typeof(LeaderboardInfoData) },
         { AllGameVisualSettingsData.AssetName, typeof(AllGameVisualSettingsData) },
         { ShopData.AssetName, typeof(ShopData) },
+        { ShopScreenTemplate.AdDealAsset, typeof(ShopDeal) },
+        { OffersLoader.AssetName, typeof(OffersAsset) },
+        { MonthlyCardLoader.AssetName, typeof(MonthlyCardAsset) },
         { "Tutorial/FirstGameplayTutorial", typeof(TutorialAsset) },
         { LoadingTips.AssetName, typeof(LoadingTips) },
         { AudioData.AssetName, typeof(AudioData) },

@@ -44,8 +44,8 @@ public static class MainMenuHeaderTemplate
         menu.playerGemCurrencyView = Currency<PlayerGemCurrencyView>(t, "Gems", new Vector2(-24f, 0f), CurrencyIconArt.Gem(96));
     }
 
-    // An amount in a sunken box with its icon at the left and the plus button at the right.
-    private static T Currency<T>(Transform strip, string name, Vector2 position, Sprite icon)
+    /// <summary>An amount in a sunken box with its icon at the left and the plus button at the right; the shop has its own pair.</summary>
+    internal static T Currency<T>(Transform strip, string name, Vector2 position, Sprite icon)
         where T : PlayerCurrencyView, new()
     {
         var box = GearUIKit.Box(strip, name, GearUIKit.Right, position, new Vector2(240f, 84f), 30f, GearUIStyle.PanelSunken);

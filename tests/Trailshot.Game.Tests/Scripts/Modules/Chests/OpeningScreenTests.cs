@@ -4,6 +4,7 @@ using Scripts.General;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Leaderboards.Division;
 using Trailshot.Engine.UI;
 using static Trailshot.Game.Tests.Chests.OpeningScreenVisit;
 
@@ -66,6 +67,27 @@ public sealed class OpeningScreenTests
         Assert.Equal([chest], visit.Opened.Received.Select(o => o!.Chest));
         Assert.True(screen.IsDestroyed);
         Assert.Equal(cash + 150, visit.Record.GetItemAmount(ItemKey.CASH));
+    }
+
+    // The bonus is a 32-bit fraction: 0.15 times 100 is 15.000001 in full precision, which the badge must not show.
+    [Theory]
+    [InlineData(DivisionTag.BEGINNERS, "+0%")]
+    [InlineData(DivisionTag.ROOKIE1, "+5%")]
+    [InlineData(DivisionTag.ROOKIE3, "+15%")]
+    [InlineData(DivisionTag.EXPERT1, "+35%")]
+    [InlineData(DivisionTag.MASTER2, "+55%")]
+    [InlineData(DivisionTag.CHAMPION, "+75%")]
+    public void The_summary_badge_shows_the_division_card_bonus_as_a_plain_percentage(DivisionTag division, string shown)
+    {
+        using var visit = new OpeningScreenVisit();
+        visit.Record.LeaderboardSaveData.SetCurrentDivision(division);
+
+        var screen = visit.Open(Chest("Bonus", items: [new(ItemKey.CASH, 10)]));
+        visit.Tap();
+        visit.Host.Click("SKIP");
+        visit.Host.StepSeconds(1.1f);
+
+        Assert.Equal(shown, screen.summaryView!.divisionPerkView!.perkPercentageText!.Text);
     }
 
     [Theory]

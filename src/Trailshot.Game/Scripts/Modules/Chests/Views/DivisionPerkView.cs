@@ -29,6 +29,7 @@ public class DivisionPerkView : Component
             return;
         }
 
-        perkPercentageText.Text = "+" + (data.chestCardPercentage * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        // Seven significant digits, as a 32-bit real is shown: 0.15 x 100 would otherwise read 15.000001.
+        perkPercentageText.Text = "+" + (data.chestCardPercentage * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -14,11 +14,13 @@ public static class RuntimeDebug
     public const string debugSaveKey = "DebugFields";
 
     private static Fields fields = new();
+    private static int readOnlyDepth;
 
     static RuntimeDebug() => StaticState.Register(() =>
     {
         fields = new Fields();
         isInitialized = false;
+        readOnlyDepth = 0;
     });
 
     public static bool isInitialized { get; private set; }
@@ -72,6 +74,11 @@ public static class RuntimeDebug
         where T : notnull
     {
         Initialize();
+        if (readOnlyDepth > 0)
+        {
+            return;
+        }
+
         var field = Find(key);
         if (field is null)
         {
@@ -81,6 +88,16 @@ public static class RuntimeDebug
 
         field.Set(serializedValue);
         SaveData();
+    }
+
+    /// <summary>
+    /// While the returned scope lasts, sets are not stored: the panel builds its rows inside one, so only
+    /// what a developer edits is kept, never the assets' own values.
+    /// </summary>
+    public static IDisposable ReadOnly()
+    {
+        readOnlyDepth++;
+        return new ReadOnlyScope();
     }
 
     /// <summary>The stored value when there is one of type <typeparamref name="T"/>; reading never writes.</summary>
@@ -136,4 +153,18 @@ public static class RuntimeDebug
 
     private static string? Text(JsonObject entry, string name) =>
         entry[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
+
+    private sealed class ReadOnlyScope : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                readOnlyDepth = Math.Max(0, readOnlyDepth - 1);
+            }
+        }
+    }
 }

@@ -56,6 +56,7 @@ public static class InitializationScene
         var record = context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
         record.recordNotSavedPopupPrefab = RecordNotSavedPopupTemplate.Create();
         BuildGameManager(context, assets);
+        DebugTools.Install(context);
         context.CreateObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
         context.CreateObject("AudioManager").AddComponent<AudioManager>();
 

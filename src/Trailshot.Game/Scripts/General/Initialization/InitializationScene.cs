@@ -119,6 +119,7 @@ public static class InitializationScene
         var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
         gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
         gm.debugManager = o.AddComponent<DebugManager>();
+        gm.debugManager.confirmationPopupTemplate = DebugConfirmationPopupTemplate.Create();
     }
 
     // The touch filter lives beside the tutorial manager: every start and end of a tutorial writes it.

@@ -28,8 +28,8 @@ public static class DebugConfirmationPopupTemplate
 
         var dialog = root.AddComponent<UIConfirmationPopup>();
         dialog.txtToDisplay = message;
-        dialog.txtForConfirmButton = confirm.GetComponentInChildren<UILabel>();
-        dialog.txtForCancelButton = cancel.GetComponentInChildren<UILabel>();
+        dialog.txtForConfirmButton = confirm.GetComponentInChildren<UILabel>(includeInactive: true);
+        dialog.txtForCancelButton = cancel.GetComponentInChildren<UILabel>(includeInactive: true);
         dialog.btnConfirm = confirm;
         dialog.btnCancel = cancel;
         return dialog;

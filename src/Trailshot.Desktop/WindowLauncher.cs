@@ -79,6 +79,11 @@ public static class WindowLauncher
             return Program.ExitUsage;
         }
 
+        if (runtime.Services is not null)
+        {
+            runtime.Services.Clipboard = new RaylibClipboard();
+        }
+
         // Disposed before the device closes; without a device the player stays silent.
         using IAudioBackend audioBackend = audio.IsReady ? new RaylibAudioBackend() : new SilentAudioBackend();
         runtime.Feature<AudioPlayer>().Backend = audioBackend;

@@ -22,8 +22,6 @@ public sealed class RuntimeFPSDisplay : PersistentSingleton<RuntimeFPSDisplay>, 
 
     public string Text => string.Format(CultureInfo.InvariantCulture, "FPS: {0:F1}", fps);
 
-    protected override void OnInstanceAwake() { }
-
     protected override void OnEnable()
     {
         if (!IsDuplicate)

@@ -1,3 +1,4 @@
+using KorvoPackage.RuntimeDebugging.InGameConsole;
 using KorvoPackage.Tools;
 using Scripts.Modules.Debug.TuningPanel;
 using Trailshot.Engine.Core;
@@ -6,13 +7,14 @@ using Trailshot.Engine.Scenes;
 namespace Scripts.Modules.Debug;
 
 /// <summary>
-/// The developers' tools of the first scene: the tuning panel and the frame-rate overlay, both living
-/// for the run. A release build creates none of them.
+/// The developers' tools of the first scene: the tuning panel, the frame-rate overlay and the console
+/// with its options, all living for the run. A release build creates none of them.
 /// </summary>
 public static class DebugTools
 {
     public const string TuningPanelObject = "RuntimeDebugUI";
     public const string FrameRateObject = "RuntimeFPSDisplay";
+    public const string ConsoleObject = "DebugConsole";
 
 #if DEBUG
     private const bool CompiledAsDebug = true;
@@ -34,5 +36,11 @@ public static class DebugTools
         context.Runtime.DontDestroyOnLoad(panel);
 
         context.CreateObject(FrameRateObject).AddComponent<RuntimeFPSDisplay>();
+
+        var console = context.CreateObject(ConsoleObject);
+        console.AddComponent<DebugConsole>();
+        DebugConsoleView.Build(console);
+        DebugConsoleOptions.InitializeSession(DebugConsole.Instance);
+        console.AddComponent<DebugConsoleOptionsRegistration>();
     }
 }

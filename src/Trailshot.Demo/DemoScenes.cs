@@ -14,5 +14,6 @@ public static class DemoScenes
         ScreensDemoScene.Register(registry);
         ReturningPlayerDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
+        QuestsDemoScene.Register(registry);
     }
 }

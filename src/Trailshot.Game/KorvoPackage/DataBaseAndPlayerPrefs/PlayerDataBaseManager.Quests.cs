@@ -1,4 +1,5 @@
 using KorvoPackage.HelperScripts;
+using Scripts.Modules.ItemModule;
 using Systems.QuestMissions;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 
@@ -108,5 +109,43 @@ public partial class PlayerDataBaseManager
         GetWeeklyXpProgressCollectedRewards().Clear();
         SaveDataToDatabase();
         QuestMissionsEvents.RaiseResetWeeklyProgressRewards();
+    }
+    /// <summary>
+    /// The daily reset's one write: the day's new quests (already in the saved list), the next daily
+    /// instant, the daily track's collected thresholds and its experience emptied. The events follow
+    /// in <see cref="AnnounceNewDailyCycle"/>, once the quests' trackers exist.
+    /// </summary>
+    public void StartNewDailyCycle(DateTime nextReset)
+    {
+        Record.nextDailyQuestsReset = ThisProjectHelperFunctionsUtility.ConvertDateTimeToString(nextReset);
+        GetDailyXpProgressCollectedRewards().Clear();
+        ZeroItemWithoutSaving(ItemKey.dailyMissionsXp);
+        SaveDataToDatabase();
+    }
+
+    public void AnnounceNewDailyCycle()
+    {
+        QuestMissionsEvents.RaiseResetDailyProgressRewards();
+        RaiseChangedItem();
+    }
+
+    /// <summary>The weekly reset in one write: the next weekly instant, the weekly track emptied; then its events.</summary>
+    public void StartNewWeeklyCycle(DateTime nextReset)
+    {
+        Record.nextWeeklyQuestsReset = ThisProjectHelperFunctionsUtility.ConvertDateTimeToString(nextReset);
+        GetWeeklyXpProgressCollectedRewards().Clear();
+        ZeroItemWithoutSaving(ItemKey.weeklyMissionsXp);
+        SaveDataToDatabase();
+        QuestMissionsEvents.RaiseResetWeeklyProgressRewards();
+        RaiseChangedItem();
+    }
+
+    private void ZeroItemWithoutSaving(ItemKey key)
+    {
+        var index = Items.FindIndex(item => item.Key == key);
+        if (index >= 0)
+        {
+            Items[index] = new S_ItemAmount(key, 0f);
+        }
     }
 }

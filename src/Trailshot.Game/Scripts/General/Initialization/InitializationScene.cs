@@ -26,6 +26,7 @@ using Scripts.Modules.Tours;
 using Scripts.Modules.TrophiesModule;
 using Scripts.Modules.TutorialModule;
 using Scripts.Utils.Assets;
+using Systems.QuestMissions;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
@@ -106,6 +107,8 @@ public static class InitializationScene
         gm.advertiseManager = ads;
         gm.advertiseService = adService;
         BuildMatchmakingServices(o, gm, assets);
+        QuestMissionsStartUp.Build(context, gm, assets);
+        KorvoPackage.CurrencyTravelEffectManager.CurrencyTravelEffectSetUp.Build(context);
     }
 
     // What the main menu's road into a match needs: purchases (the tour fee) with their popups and the

@@ -6,6 +6,7 @@ using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.MainMenu.Inventory;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.PlayerInfo.ChooseName;
+using Scripts.Modules.QuestMissions.DailyAndWeeklyQuests.MainMenuUIPage;
 using Scripts.Modules.Tours.UI;
 using Scripts.Modules.Tours.Unlock;
 using Scripts.Utils.Assets;
@@ -43,6 +44,7 @@ public static class MainMenuScene
         var home = TabArea(canvas, "Home");
         menu.homeParent = home.SceneObject;
         menu.selectTourView = TourCarouselTemplate.Build(home, GameManager.Instance?.AllTours);
+        menu.pageManager = QuestsButtonTemplate.Build(home);
         menu.shopScreen = PlainScreen(menu.stateParent, "ShopScreen", "SHOP");
         menu.leaderboardScreen = PlainScreen(menu.stateParent, "LeaderboardScreen", "LEADERBOARD");
 

@@ -32,9 +32,9 @@ public sealed class StartUpServicesTests : IDisposable
         ("allChests", true),
         ("opponentProfilePictureGenerator", true),
         ("cardViewData", false), // chest cards
-        ("allQuestsMissionsData", false), // quests
-        ("allDailyAndWeeklyQuestsData", false), // quests
-        ("allDailyAndWeeklyCurrentSeasonData", false), // quests
+        ("allQuestsMissionsData", true),
+        ("allDailyAndWeeklyQuestsData", true),
+        ("allDailyAndWeeklyCurrentSeasonData", true),
         ("allGameVisualSettingsData", true),
         ("shopData", true),
         ("leaderboardInfoData", true),
@@ -49,7 +49,7 @@ public sealed class StartUpServicesTests : IDisposable
         ("purchasePopUpManager", true),
         ("freeChestManager", true),
         ("loadingManager", true),
-        ("questMissionsManager", false), // quests
+        ("questMissionsManager", true),
         ("debugManager", true),
         ("trophiesManager", true),
         ("advertiseManager", true),

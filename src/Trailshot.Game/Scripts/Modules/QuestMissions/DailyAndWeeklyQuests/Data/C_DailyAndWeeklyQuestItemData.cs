@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
+using Scripts.General;
 using Scripts.Modules.ItemModule;
+using Systems.QuestMissions.Data;
 
 namespace Systems.QuestMissions.DailyAndWeeklyQuests;
 
@@ -31,6 +33,13 @@ public class C_DailyAndWeeklyQuestItemData
 
     /// <summary>The identity of one drawn quest: <see cref="questId"/> followed by a unique text.</summary>
     public string? questUniqueId;
+
+    // The definition, looked up once it is found; never saved, never copied.
+    private QuestMissionItemData? item;
+
+    /// <summary>The record's definition from the quest pool's definitions; none while it is not found.</summary>
+    [JsonIgnore]
+    public QuestMissionItemData? Item => item ??= GameManager.Instance?.AllDailyAndWeeklyQuestsData?.GetQuestWithId(questId);
 
     /// <summary>A copy that shares no list with this record; a missing list stays missing.</summary>
     public C_DailyAndWeeklyQuestItemData DeepCopy() => new()

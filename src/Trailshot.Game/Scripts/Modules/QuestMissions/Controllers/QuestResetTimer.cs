@@ -1,0 +1,98 @@
+using System.Collections;
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Routines;
+
+namespace Scripts.Modules.QuestMissions.Controllers;
+
+/// <summary>
+/// Counts down to a saved reset instant on the game clock, checked at once and then every second of
+/// game time, and resets when it is reached. A missing instant (the first start) resets at once; an
+/// instant missed while the game was closed gives one reset, whatever the number of days.
+/// </summary>
+public abstract class QuestResetTimer : Component
+{
+    public bool acting;
+
+    protected TimeSpan timeLeft;
+
+    protected static PlayerDataBaseManager? Record => PlayerDataBaseManager.Instance;
+
+    public void InitializeTimer()
+    {
+        BeforeFirstCheck();
+        if (Record is { } record && record.GetHasUnlockedDailyAndWeeklyMissions())
+        {
+            acting = true;
+            if (!HasNextReset(record))
+            {
+                ResetTimers();
+            }
+        }
+        else
+        {
+            acting = false;
+        }
+    }
+
+    public void UpdateThatGetsCalledEverySecond()
+    {
+        if (acting)
+        {
+            UpdateTimer();
+        }
+    }
+
+    /// <summary>"--/--/--" while stopped; minutes and seconds in the last minute; whole hours and minutes before.</summary>
+    public string GetTimeLeftText()
+    {
+        if (!acting)
+        {
+            return "--/--/--";
+        }
+
+        return timeLeft.TotalMinutes < 1
+            ? string.Format("{0}min {1}s", timeLeft.Minutes, timeLeft.Seconds)
+            : string.Format("{0}h {1}min", (int)timeLeft.TotalHours, timeLeft.Minutes);
+    }
+
+    protected void UpdateTimer()
+    {
+        if (Record is not { } record)
+        {
+            return;
+        }
+
+        timeLeft = NextReset(record) - KorvoPackage.HelperScripts.ThisProjectHelperFunctionsUtility.GetLATime();
+        if (timeLeft <= TimeSpan.Zero)
+        {
+            ResetTimers();
+            timeLeft = TimeSpan.Zero;
+        }
+    }
+
+    protected virtual void BeforeFirstCheck()
+    {
+    }
+
+    protected abstract bool HasNextReset(PlayerDataBaseManager record);
+
+    protected abstract DateTime NextReset(PlayerDataBaseManager record);
+
+    protected abstract void ResetTimers();
+
+    protected override void Start()
+    {
+        InitializeTimer();
+        StartRoutine(IE_EverySecond());
+    }
+
+    private IEnumerator IE_EverySecond()
+    {
+        while (true)
+        {
+            UpdateThatGetsCalledEverySecond();
+            yield return new WaitForSeconds(1f);
+        }
+    }
+}

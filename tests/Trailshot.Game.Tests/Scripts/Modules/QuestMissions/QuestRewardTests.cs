@@ -1,0 +1,52 @@
+using Scripts.Modules.ItemModule;
+using Systems.QuestMissions.DailyAndWeeklyQuests;
+using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.QuestMissions.Support;
+
+namespace Trailshot.Game.Tests.QuestMissions;
+
+public sealed class QuestRewardTests : IDisposable
+{
+    private readonly QuestsFixture _quests = new();
+
+    public void Dispose() => _quests.Dispose();
+
+    [Fact]
+    public void Quest_experience_is_paid_as_daily_and_again_as_weekly_experience()
+    {
+        var (daily, weekly, cash) = (_quests.Amount(ItemKey.dailyMissionsXp), _quests.Amount(ItemKey.weeklyMissionsXp), _quests.Amount(ItemKey.CASH));
+        var quest = QuestsFixture.Quest("playHunts", 3f, rewards: [new S_ItemAmount(ItemKey.dailyMissionsXp, 20f), new S_ItemAmount(ItemKey.CASH, 100f)]);
+
+        _quests.Manager.RewardsGiverManager!.GiveRewardsOfQuestMission(quest, null);
+
+        Assert.Equal((daily + 20, weekly + 20, cash + 100), (_quests.Amount(ItemKey.dailyMissionsXp), _quests.Amount(ItemKey.weeklyMissionsXp), _quests.Amount(ItemKey.CASH)));
+    }
+
+    [Fact]
+    public void Weekly_experience_as_a_quest_reward_is_refused_and_logged_while_the_other_rewards_are_paid()
+    {
+        var (weekly, gems) = (_quests.Amount(ItemKey.weeklyMissionsXp), _quests.Amount(ItemKey.GEM));
+        var quest = QuestsFixture.Quest("playHunts", 3f, rewards: [new S_ItemAmount(ItemKey.weeklyMissionsXp, 10f), new S_ItemAmount(ItemKey.GEM, 5f)]);
+
+        _quests.Manager.RewardsGiverManager!.GiveRewardsOfQuestMission(quest, null);
+
+        Assert.Equal((weekly, gems + 5), (_quests.Amount(ItemKey.weeklyMissionsXp), _quests.Amount(ItemKey.GEM)));
+        Assert.Contains(_quests.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ERROR: trying to give weekly xp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_track_threshold_pays_once_per_cycle_and_again_after_the_daily_reset()
+    {
+        var reward = new S_DailyAndWeeklyProgressReward { reward = new S_ItemAmount(ItemKey.GEM, 5f), xpForThisReward = 25 };
+        var gems = _quests.Amount(ItemKey.GEM);
+
+        _quests.Manager.RewardsGiverManager!.GiveRewardOfDailyAndWeeklyProgressBar(reward, true);
+        var collected = _quests.Record.GetDailyXpProgressCollectedRewards().ToList();
+        _quests.DailyTimer.ResetDailyQuestTimers();
+
+        Assert.Equal(gems + 5, _quests.Amount(ItemKey.GEM));
+        Assert.Equal([25], collected);
+        Assert.Empty(_quests.Record.GetDailyXpProgressCollectedRewards());
+        Assert.Equal(0, _quests.Amount(ItemKey.dailyMissionsXp));
+    }
+}

@@ -96,10 +96,12 @@ public static class TuningRowTemplates
         var layout = root.AddComponent<UIHorizontalLayout>();
         layout.Spacing = 12f;
         layout.Padding = new UIPadding(12f, 12f, 6f, 6f);
+        layout.ControlChildWidth = true;
         layout.ControlChildHeight = true;
         layout.ChildForceExpandHeight = true;
         name = UIBuilder.Label(root.Transform, "Name", string.Empty, FontSize, Style.Text).LayoutSize(preferredWidth: 300f, flexibleWidth: 1f);
         name.Alignment = TextAlignment.MiddleLeft;
+        name.Wrap = false;
         name.Overflow = TextOverflow.ShrinkThenEllipsis;
         return root.Transform;
     }

@@ -42,7 +42,7 @@ public sealed class ConsoleOption
 
     public object? Value => Property?.GetValue(Container);
 
-    /// <summary>The container's options, grouped by category name in name order, members in declaration order.</summary>
+    /// <summary>The container's options, grouped by category name in name order: values first, then buttons, each in declaration order.</summary>
     public static List<ConsoleOption> Of(object container)
     {
         var type = container.GetType();
@@ -52,7 +52,8 @@ public sealed class ConsoleOption
             .OrderBy(member => member.MetadataToken);
         return [.. members
             .Select(member => new ConsoleOption(container, member.GetCustomAttribute<CategoryAttribute>()?.Category ?? NoCategory, member.Name, member as PropertyInfo, member as MethodInfo))
-            .OrderBy(option => option.Category, StringComparer.Ordinal)];
+            .OrderBy(option => option.Category, StringComparer.Ordinal)
+            .ThenBy(option => option.IsButton)];
     }
 
     public void Press() => Method?.Invoke(Container, null);

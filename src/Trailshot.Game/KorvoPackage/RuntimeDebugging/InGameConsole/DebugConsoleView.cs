@@ -16,7 +16,8 @@ public sealed class DebugConsoleView : Component
     public const string OpenCaption = "CONSOLE";
     public const string CloseCaption = "CLOSE CONSOLE";
     public const int LogLinesShown = 40;
-    public const int SortingOrder = 25_500;
+    // Under the tuning panel: its open sheet covers the console's button.
+    public const int SortingOrder = 24_500;
 
     private static readonly Color Sheet = new(12, 16, 20, 240);
     private static readonly Color Heading = new(120, 200, 255);
@@ -33,7 +34,7 @@ public sealed class DebugConsoleView : Component
         UIBuilder.Canvas(host, SortingOrder);
         var view = host.AddComponent<DebugConsoleView>();
         view.openButton = UIBuilder.Button(host.Transform, "ConsoleOpenButton", OpenCaption, Heading, Sheet, 24f)
-            .At(new Vector2(0f, 1f), new Vector2(16f, -380f), new Vector2(160f, 64f));
+            .At(new Vector2(0f, 1f), new Vector2(16f, -410f), new Vector2(160f, 64f));
         var content = UIBuilder.Panel(host.Transform, "ConsoleContent", Sheet).Stretched();
         view.screenContent = content.SceneObject;
         view.closeButton = UIBuilder.Button(content.Transform, "ConsoleCloseButton", CloseCaption, Heading, Sheet, 26f)
@@ -105,10 +106,12 @@ public sealed class DebugConsoleView : Component
         }
 
         var row = UIBuilder.HorizontalLayout(list!, option.Name, 12f).LayoutSize(preferredHeight: 64f);
+        row.ControlChildWidth = true;
         row.ControlChildHeight = true;
         row.ChildForceExpandHeight = true;
         var name = UIBuilder.Label(row.Transform, "Name", option.Name, 26f, style.Text).LayoutSize(preferredWidth: 480f);
         name.Alignment = TextAlignment.MiddleLeft;
+        name.Wrap = false;
         name.Overflow = TextOverflow.ShrinkThenEllipsis;
         var value = option.Value;
         if (!option.IsEditable)

@@ -1,14 +1,15 @@
 using KorvoPackage.RuntimeDebugging.InGameConsole;
 using KorvoPackage.Tools;
 using Scripts.Modules.Debug.TuningPanel;
+using Test;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Scenes;
 
 namespace Scripts.Modules.Debug;
 
 /// <summary>
-/// The developers' tools of the first scene: the tuning panel, the frame-rate overlay and the console
-/// with its options, all living for the run. A release build creates none of them.
+/// The developers' tools of the first scene: the tuning panel, the frame-rate overlay, the console
+/// with its options and the registration tester, all living for the run. A release build creates none of them.
 /// </summary>
 public static class DebugTools
 {
@@ -42,5 +43,6 @@ public static class DebugTools
         DebugConsoleView.Build(console);
         DebugConsoleOptions.InitializeSession(DebugConsole.Instance);
         console.AddComponent<DebugConsoleOptionsRegistration>();
+        console.AddComponent<NetworkRequestTester>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KorvoPackage.HelperScripts;
+using KorvoPackage.RuntimeDebugging.InGameConsole;
 using KorvoPackage.Tools;
 using RuntimeDebug;
 using Scripts.Modules.Debug;
@@ -102,6 +103,9 @@ public sealed class TuningPanelTests
 
         Assert.Null(game.Host.Runtime.FindObjectOfType<RuntimeDebugUIManager>(includeInactive: true));
         Assert.Null(game.Host.Runtime.FindObjectOfType<RuntimeFPSDisplay>(includeInactive: true));
+        Assert.Null(game.Host.Runtime.FindObjectOfType<DebugConsole>(includeInactive: true));
+        Assert.Null(game.Host.Runtime.FindObjectOfType<global::Test.NetworkRequestTester>(includeInactive: true));
+        Assert.Null(game.Host.FindButton(DebugConsoleView.OpenCaption));
         Assert.Null(game.Host.FindButton(TuningPanelTemplate.OpenCaption));
         Assert.DoesNotContain(game.Host.Labels, text => text.StartsWith("FPS", StringComparison.Ordinal));
     }

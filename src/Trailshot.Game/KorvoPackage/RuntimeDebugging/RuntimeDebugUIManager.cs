@@ -196,52 +196,50 @@ public sealed class RuntimeDebugUIManager : Component
             : null;
     }
 
+    // A row copied from its template, its change bound to the asset field before it is initialised.
+    private static void Place<TField, TValue>(Template<TField>? model, Transform holder, Action<TValue> write, Action<TField> initialize)
+        where TField : TypedField<TValue>
+    {
+        if (model is null)
+        {
+            return;
+        }
+
+        var field = model.Instantiate(holder);
+        field.OnChangeValue += write;
+        initialize(field);
+    }
+
     private void CreateRow(object data, FieldInfo info, string key, FieldAttribute? annotations, Transform holder)
     {
         var type = info.FieldType;
-        var current = info.GetValue(data);
         var name = info.Name;
-        switch (current)
+        void Write(object? value) => info.SetValue(data, value);
+        switch (info.GetValue(data))
         {
-            case Enum member when enumModel is not null:
-                var enumField = enumModel.Instantiate(holder);
-                enumField.OnChangeValue += value => info.SetValue(data, Enum.ToObject(type, value));
-                enumField.Initialize(key, type, Convert.ToInt32(member, CultureInfo.InvariantCulture), name);
+            case Enum member:
+                Place<FieldEnum, int>(enumModel, holder, value => Write(Enum.ToObject(type, value)), f => f.Initialize(key, type, Convert.ToInt32(member, CultureInfo.InvariantCulture), name));
                 break;
-            case bool flag when booleanModel is not null:
-                var boolField = booleanModel.Instantiate(holder);
-                boolField.OnChangeValue += value => info.SetValue(data, value);
-                boolField.Initialize(key, flag, name);
+            case bool flag:
+                Place<FieldBoolean, bool>(booleanModel, holder, value => Write(value), f => f.Initialize(key, flag, name));
                 break;
-            case int whole when intModel is not null:
-                var intField = intModel.Instantiate(holder);
-                intField.OnChangeValue += value => info.SetValue(data, (int)Math.Clamp(value, int.MinValue, int.MaxValue));
-                intField.Initialize(key, whole, name, RangeOf(annotations));
+            case int whole:
+                Place<FieldInt, long>(intModel, holder, value => Write((int)System.Math.Clamp(value, int.MinValue, int.MaxValue)), f => f.Initialize(key, whole, name, RangeOf(annotations)));
                 break;
-            case long wide when intModel is not null:
-                var longField = intModel.Instantiate(holder);
-                longField.OnChangeValue += value => info.SetValue(data, value);
-                longField.Initialize(key, wide, name, RangeOf(annotations));
+            case long wide:
+                Place<FieldInt, long>(intModel, holder, value => Write(value), f => f.Initialize(key, wide, name, RangeOf(annotations)));
                 break;
-            case float real when floatModel is not null:
-                var floatField = floatModel.Instantiate(holder);
-                floatField.OnChangeValue += value => info.SetValue(data, value);
-                floatField.Initialize(key, real, name, RangeOf(annotations));
+            case float real:
+                Place<FieldFloat, float>(floatModel, holder, value => Write(value), f => f.Initialize(key, real, name, RangeOf(annotations)));
                 break;
-            case Vector2 pair when vector2Model is not null:
-                var vector2Field = vector2Model.Instantiate(holder);
-                vector2Field.OnChangeValue += value => info.SetValue(data, value);
-                vector2Field.Initialize(key, pair, name);
+            case Vector2 pair:
+                Place<FieldVector2, Vector2>(vector2Model, holder, value => Write(value), f => f.Initialize(key, pair, name));
                 break;
-            case Vector2Int cell when vector2Model is not null:
-                var cellField = vector2Model.Instantiate(holder);
-                cellField.OnChangeValue += value => info.SetValue(data, new Vector2Int((int)MathF.Round(value.X), (int)MathF.Round(value.Y)));
-                cellField.Initialize(key, new Vector2(cell.X, cell.Y), name);
+            case Vector2Int cell:
+                Place<FieldVector2, Vector2>(vector2Model, holder, value => Write(new Vector2Int((int)MathF.Round(value.X), (int)MathF.Round(value.Y))), f => f.Initialize(key, new Vector2(cell.X, cell.Y), name));
                 break;
-            case Vector3 triple when vector3Model is not null:
-                var vector3Field = vector3Model.Instantiate(holder);
-                vector3Field.OnChangeValue += value => info.SetValue(data, value);
-                vector3Field.Initialize(key, triple, name);
+            case Vector3 triple:
+                Place<FieldVector3, Vector3>(vector3Model, holder, value => Write(value), f => f.Initialize(key, triple, name));
                 break;
         }
     }

@@ -17,21 +17,15 @@ public static class TuningRowTemplates
 
     public static Template<FieldInt> Int() => new("FieldInt", root =>
     {
-        var row = Row(root, out var name);
         var field = root.AddComponent<FieldInt>();
-        field.label = name;
-        field.field = UIWidgets.TextInput(row, "Field", "0", Style).LayoutSize(preferredWidth: 200f);
-        field.range = UIWidgets.Slider(row, "Range", Style).LayoutSize(preferredWidth: 260f);
+        (field.label, field.field, field.range) = NumberRow(root);
         return field;
     });
 
     public static Template<FieldFloat> Float() => new("FieldFloat", root =>
     {
-        var row = Row(root, out var name);
         var field = root.AddComponent<FieldFloat>();
-        field.label = name;
-        field.field = UIWidgets.TextInput(row, "Field", "0", Style).LayoutSize(preferredWidth: 200f);
-        field.range = UIWidgets.Slider(row, "Range", Style).LayoutSize(preferredWidth: 260f);
+        (field.label, field.field, field.range) = NumberRow(root);
         return field;
     });
 
@@ -89,6 +83,15 @@ public static class TuningRowTemplates
         root.AddComponent<UIRect>().LayoutSize(preferredHeight: RowHeight / 2f);
         return root;
     });
+
+    // A number row: its name, the text box and the slider that shows only for a field with a range.
+    private static (UILabel Name, UITextInput Field, UISlider Range) NumberRow(SceneObject root)
+    {
+        var row = Row(root, out var name);
+        var field = UIWidgets.TextInput(row, "Field", "0", Style).LayoutSize(preferredWidth: 200f);
+        var range = UIWidgets.Slider(row, "Range", Style).LayoutSize(preferredWidth: 260f);
+        return (name, field, range);
+    }
 
     private static Transform Row(SceneObject root, out UILabel name)
     {

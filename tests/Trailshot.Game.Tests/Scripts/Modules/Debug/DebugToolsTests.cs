@@ -82,4 +82,21 @@ public sealed class DebugToolsTests
         Assert.Single(game.Host.Runtime.FindObjectsOfType<RuntimeFPSDisplay>(includeInactive: true));
         Assert.Single(game.Host.Labels, text => text.StartsWith("FPS: ", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void The_animal_speed_logger_measures_real_time_whatever_the_time_scale(float timeScale)
+    {
+        using var host = new TuningStoreHost();
+        host.Host.Runtime.Time.TimeScale = timeScale;
+        var animal = new SceneObject("Animal");
+        animal.AddComponent<Scripts.Modules.Debug.Debug_AnimalSpeed>();
+        host.Host.Step(1, 0.1f);
+
+        animal.Transform.Position = new System.Numerics.Vector3(3f, 0f, 4f);
+        host.Host.Step(1, 0.1f);
+
+        Assert.True(host.Host.Logs.Contains(Trailshot.Engine.Logging.LogLevel.Info, "[Debug_AnimalSpeed] Velocidade real: 50.00 unidades/segundo"));
+    }
 }

@@ -89,6 +89,11 @@ public static class WindowLauncher
             return Program.ExitUsage;
         }
 
+        if (runtime.Services is not null)
+        {
+            runtime.Services.Clipboard = new RaylibClipboard();
+        }
+
         // Opened once the window shows something: nothing sounds before the first frame.
         using var audio = AudioDevice.Open();
 

@@ -33,6 +33,9 @@ public sealed class EngineServices
 
     public DataAssetRegistry Assets { get; }
 
+    /// <summary>In memory unless the host has a system clipboard to offer (the desktop window sets its own).</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     /// <summary>
     /// Builds the services from the command line and the environment. The desktop program passes
     /// its real arguments and <see cref="Environment.GetEnvironmentVariable(string)"/>; a test passes

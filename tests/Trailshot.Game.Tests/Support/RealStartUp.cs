@@ -27,10 +27,13 @@ public static class RealStartUp
     /// player without a finished tutorial gets the record's tutorials cleared afterwards, so the
     /// start-up does not take it into the tutorial match.
     /// </summary>
-    public static ManualClock Run(Runtime runtime, string folder, bool completedTutorial = true)
+    public static ManualClock Run(Runtime runtime, string folder, bool completedTutorial = true, bool debugBuild = true)
     {
         var clock = new ManualClock(Now, TimeZoneInfo.Utc);
-        runtime.Services = EngineServices.Create(["--data-dir", folder], _ => null, runtime.Log, clock, AssetsFolder.Find());
+        var services = EngineServices.Create(["--data-dir", folder], _ => null, runtime.Log, clock, AssetsFolder.Find());
+        // A release build is the same program with the build flag off.
+        runtime.Services = debugBuild ? services : new EngineServices(
+            services.Clock, services.DataFolder, services.Preferences, services.BuildInfo with { IsDebugBuild = false }, services.Device, services.Assets);
         runtime.Services.Device.ReachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
         RecordStorageSettings.DataFolderPath = folder;
         WriteReturningRecord();

@@ -60,6 +60,7 @@ public static class InitializationScene
         var record = context.CreateObject("PlayerDataBaseManager").AddComponent<PlayerDataBaseManager>();
         record.recordNotSavedPopupPrefab = RecordNotSavedPopupTemplate.Create();
         BuildGameManager(context, assets);
+        DebugTools.Install(context);
         context.CreateObject("PlayerStatsManager").AddComponent<PlayerStatsManager>();
         context.CreateObject("AudioManager").AddComponent<AudioManager>();
 
@@ -131,6 +132,7 @@ public static class InitializationScene
         var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
         gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
         gm.debugManager = o.AddComponent<DebugManager>();
+        gm.debugManager.confirmationPopupTemplate = DebugConfirmationPopupTemplate.Create();
     }
 
     // The touch filter lives beside the tutorial manager: every start and end of a tutorial writes it.

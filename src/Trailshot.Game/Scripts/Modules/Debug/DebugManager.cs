@@ -1,3 +1,4 @@
+using Helpers.UI;
 using Trailshot.Engine.Core;
 
 namespace Scripts.Modules.Debug;
@@ -5,11 +6,18 @@ namespace Scripts.Modules.Debug;
 /// <summary>The debug service. Held by the service locator; the debug tools fill it.</summary>
 public class DebugManager : Component
 {
+    public Template<UIConfirmationPopup>? confirmationPopupTemplate;
+
     /// <summary>The next match records the human's turns even where it normally would not (the debug play of a tour card).</summary>
     public bool forceRecordingMode;
+
+    public bool ForceRecordingMode => forceRecordingMode;
 
     public void Debug_ForceRecordingMode() => forceRecordingMode = true;
 
     /// <summary>Every normal play of a tour clears the debug flag.</summary>
     public void Debug_ResetRecordingMode() => forceRecordingMode = false;
+
+    /// <summary>A fresh dialog for the caller to fill and show; none without a template.</summary>
+    public UIConfirmationPopup? SpawnAndReturnConfirmationPopup() => confirmationPopupTemplate?.Instantiate(Runtime, null);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Helpers.UI;
 using KorvoPackage.CurrencyTravelEffectManager;
+using Scripts.Modules.Debug;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Gameplay.UI.Screens;
 using Scripts.Modules.Tours.SceneVisuals;
@@ -97,6 +99,15 @@ public static class TourCarouselTemplate
         card.lockedPrizeText = card.prizeText;
         card.objectsToActivateIfLocked = [lockedPanel.SceneObject];
         card.objectsToDeactivateIfLocked = [play.SceneObject];
+        if (DebugTools.IsDebugBuild(back.SceneObject.Runtime))
+        {
+            // Plays the tour and records the human's turns whatever the match would decide; developers only.
+            var debugPlay = GearUIKit.Button(t, "DebugPlayButton", "REC", GearUIKit.BottomCentre, new Vector2(290f, 70f), new Vector2(100f, 90f), GearUIStyle.Accent, GearUIStyle.Text, 28f);
+            debugPlay.SceneObject.AddComponent<UIDestroyObjectIfNotInDebugMode>();
+            card.debugPlayButton = debugPlay;
+            card.objectsToDeactivateIfLocked = [play.SceneObject, debugPlay.SceneObject];
+        }
+
         card.textsToChangeColorIfLocked = [(Locked, card.tourTitleText), (Locked, card.feeText)];
 
         var soon = GearUIKit.Box(t, "ComingSoon", GearUIKit.BottomCentre, new Vector2(0f, 40f), new Vector2(620f, 160f), 30f, GearUIStyle.PanelSunken);

@@ -32,6 +32,7 @@ public class TourView : Component
     public SceneObject? trophiesFillBar;
     public UILabel? trophiesBarText;
     public UIButton? playButton;
+    public UIButton? debugPlayButton;
     public SceneObject? comingSoonParent;
     public Color grayScaleTextColor = new(150, 150, 150);
     public List<UILabel> textsToGreyOut = [];
@@ -102,6 +103,17 @@ public class TourView : Component
         services.MatchmakingSpawner?.StartMatchmaking(OnCancelMatchmaking, GoToGame, false, true);
     }
 
+    /// <summary>A normal play that then forces the recording of the human's turns.</summary>
+    public void DebugPlayTour()
+    {
+        TryPlayTour();
+        if (GameManager.Instance is { } services)
+        {
+            services.DebugManager?.Debug_ForceRecordingMode();
+            services.isSinglePlay = true;
+        }
+    }
+
     public void GoToGame()
     {
     }
@@ -144,6 +156,7 @@ public class TourView : Component
 
         trophiesBarText.SetTextIfPresent($"{here} / {t.maxTrophies}");
         playButton?.OnClick.AddListener(TryPlayTour);
+        debugPlayButton?.OnClick.AddListener(DebugPlayTour);
     }
 
     private void LockedLook(Tour t)

@@ -1,0 +1,10 @@
+namespace KorvoPackage.RuntimeDebugging.InGameConsole;
+
+public enum ConsoleLogType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

@@ -1,0 +1,142 @@
+using KorvoPackage.DataBaseAndPlayerPrefs;
+using KorvoPackage.RuntimeDebugging.InGameConsole;
+using Scripts.General;
+using Scripts.Modules.Debug;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.StartUp;
+using Trailshot.Game.Tests.Support;
+using Trailshot.Game.Tests.WebService;
+
+namespace Trailshot.Game.Tests.Debug;
+
+public sealed class DebugConsoleOptionsTests
+{
+    [Fact]
+    public void The_start_up_registers_one_options_container_with_the_console_and_its_values_keep_inside_their_ranges()
+    {
+        using var game = new StartUpHost("trailshot-console-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
+        var options = Assert.IsType<DebugConsoleOptions>(Assert.Single(DebugConsole.Instance!.Containers));
+
+        var damage = ConsoleOption.Of(options).Single(option => option.Name == nameof(DebugConsoleOptions.GunDamage));
+        Assert.Equal("Gun Stats", damage.Category);
+        Assert.True(damage.TrySet("12000"));
+        Assert.Equal(9999f, options.GunDamage);
+        Assert.True(damage.TrySet("0,5"));
+        Assert.Equal(1f, options.GunDamage);
+        Assert.False(damage.TrySet("strong"));
+        Assert.Equal(1f, options.GunDamage);
+
+        game.Host.Click(DebugConsoleView.OpenCaption);
+        game.Host.Step();
+        Assert.Contains("1.Resources", game.Host.Labels);
+        Assert.NotNull(game.Host.FindButton(nameof(DebugConsoleOptions.AddCash)));
+    }
+
+    [Theory]
+    [InlineData(100, 100)]
+    [InlineData(1000, 400)]
+    public void Trophies_are_added_on_the_chosen_tour_up_to_its_room_and_cash_outside_the_league(int amount, int added)
+    {
+        using var game = new StartUpHost("trailshot-console-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
+        var options = Options();
+        var record = PlayerDataBaseManager.Instance!;
+        var cash = record.GetItemAmount(ItemKey.CASH);
+
+        options.AmountToAdd = amount;
+        options.TourToAdd = DebugConsoleOptions.TourType.Tour1;
+        options.AddTrohpiesOnTour();
+        options.AddCash();
+
+        Assert.Equal(added, GameManager.Instance!.trophiesManager!.GetTrophiesPerTour("Tour 1"));
+        Assert.Equal(cash + amount, record.GetItemAmount(ItemKey.CASH));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(11, 9)]
+    public void The_gear_level_is_counted_from_one_and_kept_inside_the_levels(int gearLevel, int level)
+    {
+        using var game = new StartUpHost("trailshot-console-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
+        var options = Options();
+
+        options.GearLevel = gearLevel;
+        options.SetGearLevel();
+
+        var gear = PlayerDataBaseManager.Instance!.GearSaveData;
+        Assert.All(gear.savedGunsData, gun => Assert.Equal(level, gun.GunLevel));
+        Assert.All(gear.savedHunterData, hunter => Assert.Equal(level, hunter.level));
+    }
+
+    [Fact]
+    public void Match_and_menu_options_only_act_where_they_belong()
+    {
+        using var game = new StartUpHost("trailshot-console-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
+        var options = Options();
+
+        options.SetStatsInGameplay();
+        Assert.True(game.Host.Logs.Contains(LogLevel.Warning, "Not in gameplay"));
+
+        RealStartUp.LeaveForEmptyScene(game.Host.Runtime, "Elsewhere");
+        game.Host.Step(3);
+        var chests = PlayerDataBaseManager.Instance!.ChestsSaveData.chestSaveDataList.Count;
+        options.AddChest();
+        Assert.True(game.Host.Logs.Contains(LogLevel.Warning, "Not in main menu"));
+        Assert.Equal(chests, PlayerDataBaseManager.Instance.ChestsSaveData.chestSaveDataList.Count);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    public void Stats_set_in_a_running_match_round_the_ammunition_damage_half_to_even(float damage, int applied)
+    {
+        using var service = new FakeWebService();
+        using var game = new StartUpFixture(service);
+        game.Launch();
+        Assert.True(game.RunUntil(() => GameplaySceneManager.Instance?.playerGameStats is not null), "no match started");
+        var options = Options();
+
+        options.AmmoDamage = damage;
+        options.HunterZoomTime = 3f;
+        options.SetStatsInGameplay();
+
+        var human = GameplaySceneManager.Instance!.playerGameStats!;
+        Assert.Equal(applied, human.ammoStats!.damage);
+        Assert.Equal(3f, human.hunterLevelData!.zoomTime);
+    }
+
+    [Fact]
+    public void Log_copies_carry_each_message_and_split_at_the_session_start()
+    {
+        using var game = new StartUpHost("trailshot-console-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
+        var console = DebugConsole.Instance!;
+        var options = Options();
+        var clipboard = game.Host.Runtime.Services!.Clipboard;
+        var before = console.Entries.Count;
+
+        options.CopyAllLogs();
+        var all = clipboard.Text;
+        options.CopyLastSessionLogs();
+        Assert.Equal(all, clipboard.Text);
+
+        DebugConsoleOptions.sessionStartIndex = before;
+        game.Host.Runtime.Log.Error("The bear escaped the map");
+        options.CopyLastSessionLogs();
+        Assert.StartsWith("[Error] The bear escaped the map\n", clipboard.Text, StringComparison.Ordinal);
+        options.CopyAllLogs();
+        Assert.StartsWith(all, clipboard.Text, StringComparison.Ordinal);
+        Assert.Contains("[Error] The bear escaped the map", clipboard.Text, StringComparison.Ordinal);
+        options.CopyAllLogErrors();
+        Assert.DoesNotContain("[Log]", clipboard.Text, StringComparison.Ordinal);
+        Assert.Contains("[Error] The bear escaped the map", clipboard.Text, StringComparison.Ordinal);
+    }
+
+    private static DebugConsoleOptions Options() => (DebugConsoleOptions)DebugConsole.Instance!.Containers.Single();
+}

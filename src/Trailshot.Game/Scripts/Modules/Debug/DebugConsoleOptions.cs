@@ -194,6 +194,30 @@ public sealed class DebugConsoleOptions
         }
     }
 
+    [Category(Chests)]
+    public void TryOpenFreeChest()
+    {
+        if (MainMenuSceneManager.Instance is null)
+        {
+            Logger.Warning("Not in main menu");
+            return;
+        }
+
+        if (GameManager.Instance?.FreeChestManager is not { } free)
+        {
+            return;
+        }
+
+        if (free.CanOpenFreeChests())
+        {
+            free.OpenFreeChest();
+            return;
+        }
+
+        var stack = Record?.FreeChestStack ?? 0;
+        Logger.Warning(string.Format(CultureInfo.InvariantCulture, "Can't open free chest. Stack: {0}. Time For Next Chest: {1}", stack, free.GetTimeLeftForNextChest()));
+    }
+
     [Category(Tours)]
     public void UnlockTour2()
     {

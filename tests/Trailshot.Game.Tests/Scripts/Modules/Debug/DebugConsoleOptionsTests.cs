@@ -6,6 +6,7 @@ using Scripts.Modules.Gameplay;
 using Scripts.Modules.ItemModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.MainMenu;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.Support;
 using Trailshot.Game.Tests.WebService;
@@ -136,6 +137,26 @@ public sealed class DebugConsoleOptionsTests
         options.CopyAllLogErrors();
         Assert.DoesNotContain("[Log]", clipboard.Text, StringComparison.Ordinal);
         Assert.Contains("[Error] The bear escaped the map", clipboard.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Opening_a_free_chest_from_the_console_takes_one_from_the_stack_and_an_empty_stack_only_says_so()
+    {
+        using var visit = new MainMenuVisit();
+        var record = PlayerDataBaseManager.Instance!;
+        while (record.FreeChestStack > 0)
+        {
+            record.RemoveFreeChestStack();
+        }
+
+        Options().TryOpenFreeChest();
+        Assert.True(visit.Game.Host.Logs.Contains(LogLevel.Warning, "Can't open free chest. Stack: 0."));
+        Assert.Null(GameManager.Instance!.ChestManager!.openChestManager);
+
+        record.AddFreeChestStack();
+        Options().TryOpenFreeChest();
+        Assert.NotNull(GameManager.Instance.ChestManager.openChestManager);
+        Assert.Equal(0, record.FreeChestStack);
     }
 
     private static DebugConsoleOptions Options() => (DebugConsoleOptions)DebugConsole.Instance!.Containers.Single();

@@ -31,7 +31,8 @@ public static class RecordNotSavedPopupTemplate
 
         var dialog = root.AddComponent<UIConfirmationPopup>();
         dialog.txtToDisplay = message;
-        dialog.txtForConfirmButton = button.GetComponentInChildren<UILabel>();
+        // The popup is built inactive, so the lookup must include inactive children.
+        dialog.txtForConfirmButton = button.GetComponentInChildren<UILabel>(includeInactive: true);
         dialog.btnConfirm = button;
         return dialog;
     }

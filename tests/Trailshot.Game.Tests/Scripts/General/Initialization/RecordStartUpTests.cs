@@ -1,4 +1,5 @@
 using System.Text;
+using Helpers.UI;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.Modules.Gameplay;
@@ -104,6 +105,7 @@ public sealed class RecordStartUpTests : IDisposable
 
         Assert.True(game.RunUntil(() => game.Host.Labels.Contains(RecordNotSavedPopupTemplate.Title)), "the player was not told");
         Assert.Contains(RecordNotSavedPopupTemplate.Message, string.Join(' ', game.Host.Labels), StringComparison.Ordinal);
+        Assert.NotNull(Assert.Single(game.Host.Runtime.FindObjectsOfType<UIConfirmationPopup>()).txtForConfirmButton);
         game.Record!.ChangePlayerName("Again");
         game.Record.SaveDataToDatabase();
         game.Host.Step();

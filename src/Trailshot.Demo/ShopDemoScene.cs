@@ -1,6 +1,7 @@
 using Database;
 using KorvoPackage.DatabaseAndData;
-using Scripts.Modules.ItemModule;
+using Scripts.General;
+using Scripts.General.Advertise;
 using Scripts.Modules.MainMenu;
 using Scripts.Modules.Tours;
 using Trailshot.Engine.Core;
@@ -36,12 +37,8 @@ public static class ShopDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
+        var data = DemoRecords.Returning(Cash, Gems);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, Cash), new S_ItemAmount(ItemKey.GEM, Gems)];
         record.tourSaveData = new TourSaveData();
         record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 2"));
         record.tourSaveData.unlockedTours.Add(new TourSaveData.TourSaveInfo("Tour 3"));
@@ -49,14 +46,26 @@ public static class ShopDemoScene
         return data;
     }
 
-    // Opens the start-up, then the SHOP tab as soon as the main menu is up, and goes.
+    // Opens the start-up, then the SHOP tab once the main menu is up and the free cash advertisement has
+    // loaded (the card takes its look when the shop is built), and goes.
     private sealed class ShopOpener : Component
     {
+        private const float MaxAdWaitSeconds = 3f;
+
+        private float _waited;
+
         protected override void Start() => Runtime.Scenes.LoadScene(GameSetup.FirstScene);
 
         protected override void Update()
         {
-            if (MainMenuSceneManager.Instance is { BottomTabsController: { } tabs } && tabs)
+            if (MainMenuSceneManager.Instance is not { BottomTabsController: { } tabs } || !tabs)
+            {
+                return;
+            }
+
+            _waited += Time.RealDelta;
+            var ads = GameManager.Instance?.AdvertiseService;
+            if ((ads && ads!.IsAdReady(AdvertiseKeys.FreeCashShopKey)) || _waited >= MaxAdWaitSeconds)
             {
                 tabs.ChangeToShop();
                 Runtime.Destroy(SceneObject);

@@ -68,6 +68,7 @@ public static class MainMenuScene
         BuildOffers(context, root, home, menu);
         MainMenuHeaderTemplate.Build(canvas, menu, bannedWords);
         menu.bottomTabsController = BottomTabsTemplate.Build(canvas, root);
+        CurrencyEffectsTemplate.Build(context.CreateObject("CurrencyEffects"), context.CreateObject("CurrencyTravelEffectManager"));
         Cover(context);
         return menu;
     }

@@ -1,3 +1,4 @@
+using Scripts.Modules.Chests;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
@@ -7,9 +8,6 @@ namespace Scripts.Modules.Shop;
 /// <summary>The checks of the shop catalogue that need the other catalogues: chests that exist, gem prices the packs cover.</summary>
 public static class ShopCatalogueChecks
 {
-    /// <summary>One gem buys this much of a chest's unlock time.</summary>
-    public const float SecondsPerQuickUnlockGem = 360f;
-
     /// <summary>Chest deals whose chest the chest catalogue does not hold: granting one would open nothing after the price was taken.</summary>
     public static IEnumerable<string> UnknownChests(ShopData shop, AllChestData? chests) =>
         shop.AllDeals.SelectMany(deal => UnknownChest(deal, chests));
@@ -26,7 +24,8 @@ public static class ShopCatalogueChecks
         {
             if (chest is not null)
             {
-                prices.Add(($"quick unlock of {chest.chestName}", (int)System.Math.Max(1f, S_ItemAmount.Round(chest.unlockTimeInSeconds / SecondsPerQuickUnlockGem))));
+                // A locked chest's quick unlock, as the chest service prices it: never below one gem.
+                prices.Add(($"quick unlock of {chest.chestName}", (int)System.Math.Max(1f, S_ItemAmount.Round(chest.unlockTimeInSeconds / ChestManager.SecondsPerGem))));
             }
         }
 

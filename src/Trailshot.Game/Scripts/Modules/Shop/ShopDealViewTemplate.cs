@@ -31,6 +31,8 @@ public static class ShopDealViewTemplate
 
         view.rewardAmountText = GearUIKit.Text(t, "Reward", string.Empty, size.X * 0.15f, GearUIStyle.Text, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(size.X - 20f, size.X * 0.17f));
+        // A long title (a chest's name) shrinks rather than running over the card's edge.
+        view.rewardAmountText.Overflow = TextOverflow.ShrinkThenEllipsis;
 
         var extra = GearUIKit.Box(t, "Extra", GearUIKit.TopLeft, new Vector2(-10f, 24f), new Vector2(size.X * 0.46f, 42f), 14f, GearUIStyle.Good);
         extra.PointerTarget = false;

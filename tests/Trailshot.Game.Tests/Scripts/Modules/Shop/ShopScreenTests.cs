@@ -1,3 +1,4 @@
+using KorvoPackage.CurrencyTravelEffectManager;
 using Scripts.General;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
@@ -98,6 +99,9 @@ public sealed class ShopScreenTests
 
         Assert.Equal(85, f.Gems);
         Assert.Equal("85", shop.gemsCurrencyView.currencyAmountText.Text);
+        // Five gems fly from the middle of the screen to the shop's own gem counter.
+        Assert.Equal(5, Assert.Single(CurrencyTravelEffectManager.instance!.effectInScene).effectObjects.Count);
+        Assert.Same(shop.gemsCurrencyView.CurrencyImageTransform, CurrencyTravellerFromMidleOfScreenToCoinsStaticEfectStarter.Instance!.config.target);
         Assert.True(GameManager.Instance!.PurchasePopUpManager!.confirmPurchasePopUp!.IsDestroyed);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
-using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Shop.UI;
@@ -15,11 +14,19 @@ public static class ShopDealCardTemplates
     /// <summary>The large card across the bottom of the cash section.</summary>
     public static readonly Vector2 BigCardSize = new(1020f, 360f);
 
-    public const string CollectedText = "COME BACK TOMORROW";
+    public const string CollectedText = "COME BACK LATER";
 
     public static Template<ShopDealView> Deal() => new("ShopDealView", root => Card<ShopDealView>(root));
 
-    public static Template<ShopDealView> Ammo() => new("ShopDealAmmoView", root => Card<ShopDealAmmoView>(root));
+    public static Template<ShopDealView> Ammo() => new("ShopDealAmmoView", root =>
+    {
+        // No price on this card, so its caption takes the whole button.
+        var view = Card<ShopDealAmmoView>(root);
+        var caption = view.costAmountText!.GetComponent<UIRect>()!;
+        caption.AnchoredPosition = Vector2.Zero;
+        caption.SizeDelta = Vector2.Zero;
+        return view;
+    });
 
     public static Template<ShopDealView> Chest() => new("ShopDealChestView", root =>
     {
@@ -41,6 +48,7 @@ public static class ShopDealCardTemplates
         view.buyButtonRect!.Place(GearUIKit.Right, new Vector2(-80f, -70f), new Vector2(480f, 100f));
         var extra = view.extraPercentageView!.GetComponent<UIRect>()!;
         extra.Place(GearUIKit.TopLeft, new Vector2(-10f, 24f), new Vector2(180f, 48f));
+        view.bestDealBadge!.GetComponent<UIRect>()!.Place(GearUIKit.TopRight, new Vector2(10f, 24f), new Vector2(180f, 48f));
         return view;
     });
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
-using Scripts.Modules.Gameplay.Gear.UI.Widgets;
 using Scripts.Modules.MainMenu.UI;
 using Scripts.Modules.Offers.ShopView;
 using Scripts.Modules.PlayerInfo;

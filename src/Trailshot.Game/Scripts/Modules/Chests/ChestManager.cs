@@ -54,8 +54,8 @@ public class ChestManager : Component
 
         if (openChestManager is { } shown && shown)
         {
-            // Its chest was opened all the same: the quests and the league popup still hear of it.
-            shown.NotifyOpenedChest();
+            // Its chest was opened all the same: it ends as if its summary had been left.
+            shown.GiveWay();
             shown.SceneObject.SetActive(false);
             Runtime.Destroy(shown.SceneObject);
         }

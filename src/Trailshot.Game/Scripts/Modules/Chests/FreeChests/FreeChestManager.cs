@@ -15,6 +15,9 @@ public class FreeChestManager : Component, IInitializable
 {
     public FreeChestsData? freeChestsData;
 
+    // Chests opened from the stack whose screens have yet to close; each left the stack at its grant.
+    private int _takenOffBeforeScreenClosed;
+
     private static PlayerDataBaseManager? Record => PlayerDataBaseManager.Instance;
 
     private int MaxStack => freeChestsData?.maxStack ?? 0;
@@ -55,6 +58,11 @@ public class FreeChestManager : Component, IInitializable
 
     public bool CanOpenFreeChests() => Record is { } record && record.FreeChestStack > 0;
 
+    /// <summary>
+    /// Opens the top chest of the stack. Its rewards are granted inside <see cref="ChestManager.OpenChest"/>,
+    /// so the chest leaves the stack right then: quitting, or opening another chest, before its screen
+    /// closes can no longer leave a chest on the stack whose rewards were already given.
+    /// </summary>
     public void OpenFreeChest()
     {
         var locator = GameManager.Instance;
@@ -66,30 +74,24 @@ public class FreeChestManager : Component, IInitializable
         }
 
         chests.OpenChest(chest, null);
+        TakeChestOffStack();
+        _takenOffBeforeScreenClosed++;
     }
 
     /// <summary>
-    /// Takes one chest off the stack. The opening screen calls it when it grants a free chest's
-    /// rewards rather than when it closes: quitting, or opening another chest, before the screen
-    /// closes must not leave a chest on the stack whose rewards were given already.
+    /// The opening screen of a free chest has closed or given way to the next. A chest opened from the stack has left it already
+    /// when its rewards were granted; any other free chest leaves it now.
     /// </summary>
     public void OnFinishOpenningFreeChest()
     {
-        if (Record is not { } record)
+        if (_takenOffBeforeScreenClosed > 0)
         {
+            _takenOffBeforeScreenClosed--;
+            NotifyStackChanged();
             return;
         }
 
-        // A chest taken off a full stack restarts the timer from now; one taken off a stack that is
-        // not full leaves it running.
-        var wasFull = record.FreeChestStack == MaxStack;
-        record.RemoveFreeChestStack();
-        if (wasFull)
-        {
-            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
-        }
-
-        NotifyStackChanged();
+        TakeChestOffStack();
     }
 
     protected override void Update() => UpdateChestStack();
@@ -114,6 +116,25 @@ public class FreeChestManager : Component, IInitializable
         var due = AsUtc(GetLastChestTime()).AddSeconds(needed);
         Record!.AddFreeChestStack();
         Record.SetLastGeneratedFreeChest(due);
+        NotifyStackChanged();
+    }
+
+    // A chest taken off a full stack restarts the timer from now; one taken off a stack that is not
+    // full leaves it running.
+    private void TakeChestOffStack()
+    {
+        if (Record is not { } record)
+        {
+            return;
+        }
+
+        var wasFull = record.FreeChestStack == MaxStack;
+        record.RemoveFreeChestStack();
+        if (wasFull)
+        {
+            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+        }
+
         NotifyStackChanged();
     }
 

@@ -42,12 +42,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
         }
 
         var record = GearViewContext.Gear?.GetGun(gun.gunType);
-        if (gearCard is not null)
-        {
-            gearCard.InitializeGun(gun, reward.Amount);
-            gearCard.Flip();
-            SendCardToPosition(gearCard, initialCardPosition);
-        }
+        ShowCard(initialCardPosition, card => card.InitializeGun(gun, reward.Amount));
 
         SetText(gearTitleText, gun.gunName);
         SetRarity(gun.rarity.ToString(), gun.rarity);
@@ -56,11 +51,9 @@ public class OpenChestGearRewardView : OpenChestRewardView
         gearLevelText?.SceneObject.SetActive(true);
         expBar?.SceneObject.SetActive(true);
 
-        var cards = record?.gunCards ?? 0;
-        if (cards <= 0)
+        if (ShowCardsBar(record?.gunCards ?? 0, record?.gunLevel ?? 0, reward.Amount))
         {
             GearViewContext.PlaySound(AudioData.AudioKey.Chest_New_Gun);
-            ShowBar(0, reward.Amount, 0);
             newGunText?.SetActive(true);
             CallAfter(GunImageDelaySeconds, () =>
             {
@@ -74,7 +67,6 @@ public class OpenChestGearRewardView : OpenChestRewardView
         else
         {
             GearViewContext.PlaySound(AudioData.AudioKey.Chest_Shard_Bullets);
-            ShowBar(cards - reward.Amount, cards, record!.gunLevel);
             newGunText?.SetActive(false);
         }
 
@@ -91,12 +83,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
 
         GearViewContext.PlaySound(AudioData.AudioKey.Chest_Shard_Bullets);
         expBar?.SceneObject.SetActive(false);
-        if (gearCard is not null)
-        {
-            gearCard.InitializeAmmo(ammo, reward.Amount);
-            gearCard.Flip();
-            SendCardToPosition(gearCard, initialCardPosition);
-        }
+        ShowCard(initialCardPosition, card => card.InitializeAmmo(ammo, reward.Amount));
 
         SetText(gearTitleText, ammo.ammoName);
         SetRarity(ammo.rarity.ToString(), ammo.rarity);
@@ -118,12 +105,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
 
         GearViewContext.PlaySound(AudioData.AudioKey.Chest_Hunter);
         var record = GearViewContext.Gear?.GetHunter(hunter.hunterType);
-        if (gearCard is not null)
-        {
-            gearCard.InitializeHunter(hunter, reward.Amount);
-            gearCard.Flip();
-            SendCardToPosition(gearCard, initialCardPosition);
-        }
+        ShowCard(initialCardPosition, card => card.InitializeHunter(hunter, reward.Amount));
 
         SetText(gearTitleText, hunter.hunterName);
 
@@ -135,16 +117,7 @@ public class OpenChestGearRewardView : OpenChestRewardView
         gearLevelText?.SceneObject.SetActive(true);
         expBar?.SceneObject.SetActive(true);
 
-        var cards = record?.exp ?? 0;
-        if (cards <= 0)
-        {
-            ShowBar(0, reward.Amount, 0);
-        }
-        else
-        {
-            ShowBar(cards - reward.Amount, cards, record!.level);
-        }
-
+        ShowCardsBar(record?.exp ?? 0, record?.level ?? 0, reward.Amount);
         SendParticlesToBar(initialCardPosition);
     }
 
@@ -172,7 +145,34 @@ public class OpenChestGearRewardView : OpenChestRewardView
         }
     }
 
-    // The level shown is the one the cards count toward now; the bar rises to the cards held now.
+    // Filled before it flips and flies, as filling a card stops a turn under way.
+    private void ShowCard(UIRect initialCardPosition, Action<GearCardView> fill)
+    {
+        if (gearCard is null)
+        {
+            return;
+        }
+
+        fill(gearCard);
+        gearCard.Flip();
+        SendCardToPosition(gearCard, initialCardPosition);
+    }
+
+    // The record holds the cards after the chest: none means the gun or hunter came new with it, and its
+    // bar rises from nothing to the reward; otherwise from the cards held before to those held now.
+    // True for a new one.
+    private bool ShowCardsBar(int heldCards, int level, int amount)
+    {
+        if (heldCards <= 0)
+        {
+            ShowBar(0, amount, 0);
+            return true;
+        }
+
+        ShowBar(heldCards - amount, heldCards, level);
+        return false;
+    }
+
     private void ShowBar(int previousCards, int newCards, int level)
     {
         SetText(gearLevelText, "Level " + GearNumberText.Whole(level + 1));

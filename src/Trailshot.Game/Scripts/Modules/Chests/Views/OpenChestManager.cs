@@ -53,6 +53,7 @@ public class OpenChestManager : Component
     public int hunterIndex;
 
     private bool _hasNotifiedOpened;
+    private bool _hasFinishedFreeChest;
 
     public int AmountOfRewards => chestRewards.ItemRewards.Count + chestRewards.GearReward.GunRewards.Count + chestRewards.GearReward.AmmoRewards.Count + chestRewards.GearReward.HunterRewards.Count;
 
@@ -85,9 +86,17 @@ public class OpenChestManager : Component
     }
 
     /// <summary>
-    /// Raises the chest-opened event once. The screen does so when it closes; a screen that gives way
-    /// to the next chest before then does so as it goes, so the quests and the league popup miss no chest.
+    /// The screen gives way to the next chest before it has closed: it still ends as if its summary had
+    /// been left, so the free-chest service hears of its chest and the quests and the league popup miss
+    /// no chest.
     /// </summary>
+    public void GiveWay()
+    {
+        FinishFreeChest();
+        NotifyOpenedChest();
+    }
+
+    /// <summary>Raises the chest-opened event, once: when the screen closes, or as it gives way.</summary>
     public void NotifyOpenedChest()
     {
         if (_hasNotifiedOpened || chestData is null)
@@ -99,9 +108,7 @@ public class OpenChestManager : Component
         GameManager.Instance?.GlobalListeners?.OnOpenedChest.Notify(new OnOpenedChestListenerData(chestData));
     }
 
-    // Granted and saved before anything is shown, so leaving mid-way loses nothing. A free chest leaves
-    // its stack here too rather than when the summary is left: quitting or opening another chest
-    // first would otherwise keep it on the stack for a second opening.
+    // Granted and saved before anything is shown, so leaving mid-way loses nothing.
     private void Grant()
     {
         chestRewards.GiveRewards();
@@ -109,11 +116,6 @@ public class OpenChestManager : Component
         {
             record.ChestsSaveData.OpenChest(chestSaveData.id);
             record.SaveDataToDatabase();
-        }
-
-        if (chestData!.rarity == ChestRarity.Free)
-        {
-            GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
         }
     }
 
@@ -287,6 +289,7 @@ public class OpenChestManager : Component
     {
         GearViewContext.PlaySound(AudioData.AudioKey.ButtonClick1);
         summaryView?.SceneObject.SetActive(false);
+        FinishFreeChest();
         openChestButton?.SceneObject.SetActive(false);
         if (canvasGroup is null)
         {
@@ -301,6 +304,19 @@ public class OpenChestManager : Component
     {
         NotifyOpenedChest();
         Runtime.Destroy(SceneObject);
+    }
+
+    // Once per screen: a free chest opened from the stack left it at its grant, and the service only
+    // needs to hear that its screen is done.
+    private void FinishFreeChest()
+    {
+        if (_hasFinishedFreeChest || chestData?.rarity != ChestRarity.Free)
+        {
+            return;
+        }
+
+        _hasFinishedFreeChest = true;
+        GameManager.Instance?.FreeChestManager?.OnFinishOpenningFreeChest();
     }
 
     private void HideRewardViews()

@@ -72,7 +72,7 @@ public static class MonthlyCardViewTemplates
     {
         var badge = root.AddComponent<MonthlyCardOfferHUD>();
         OfferViewTemplates.BadgeFrame(root, "MONTHLY CARD", out badge.offerButton, CurrencyIconArt.Gem(64));
-        var days = GearUIKit.Box(root.Transform, "DaysLeft", GearUIKit.BottomCentre, new Vector2(0f, 14f), new Vector2(150f, 54f), 20f, GearUIStyle.Accent, GearUIStyle.AccentDark);
+        var days = GearUIKit.Box(root.Transform, "DaysLeft", GearUIKit.BottomCentre, new Vector2(0f, 8f), new Vector2(140f, 46f), 20f, GearUIStyle.Accent, GearUIStyle.AccentDark);
         days.PointerTarget = false;
         badge.daysLeftContainer = days.SceneObject;
         badge.daysLeftText = GearUIKit.Text(days.Transform, "Text", string.Empty, GearUIStyle.Small, GearUIStyle.PanelSunken, TextAlignment.MiddleCenter).Stretched();

@@ -67,7 +67,7 @@ public static class OfferViewTemplates
         var badge = root.AddComponent<CommonOfferHUD>();
         BadgeFrame(root, title, out badge.offerButton);
         badge.timeLeftText = GearUIKit.Text(root.Transform, "TimeLeft", string.Empty, GearUIStyle.Small, GearUIStyle.Text, TextAlignment.MiddleCenter)
-            .At(GearUIKit.BottomCentre, new Vector2(0f, 14f), new Vector2(BadgeWidth - 16f, 50f));
+            .At(GearUIKit.BottomCentre, new Vector2(0f, 8f), new Vector2(BadgeWidth - 16f, 44f));
         badge.timeLeftText.Overflow = TextOverflow.ShrinkThenEllipsis;
         return badge;
     });
@@ -79,10 +79,10 @@ public static class OfferViewTemplates
         rect.Stretch();
         var box = GearUIKit.Button(root.Transform, "Badge", string.Empty, GearUIKit.Centre, Vector2.Zero, new Vector2(BadgeWidth, BadgeHeight), GearUIStyle.PanelRaised, GearUIStyle.Text);
         var label = GearUIKit.Text(box.Transform, "Title", title, GearUIStyle.Small, GearUIStyle.Accent, TextAlignment.MiddleCenter)
-            .At(GearUIKit.TopCentre, new Vector2(0f, -16f), new Vector2(BadgeWidth - 16f, 90f));
+            .At(GearUIKit.TopCentre, new Vector2(0f, -14f), new Vector2(BadgeWidth - 16f, 76f));
         label.Wrap = true;
         label.Overflow = TextOverflow.ShrinkThenEllipsis;
-        var picture = GearUIKit.Picture(box.Transform, "Icon", GearUIKit.Centre, new Vector2(0f, -6f), new Vector2(64f, 64f));
+        var picture = GearUIKit.Picture(box.Transform, "Icon", GearUIKit.Centre, new Vector2(0f, -20f), new Vector2(48f, 48f));
         picture.Sprite = icon ?? CurrencyIconArt.Coin(64);
         button = box;
     }

@@ -44,7 +44,8 @@ public sealed class FirstPictureTests : IDisposable
             runtime.Step(1f / 60f);
             var view = Assert.Single(runtime.FindObjectsOfType<LoadingView>());
             Assert.Contains(view.tipText!.Text, view.tips);
-            Assert.Equal(view.tipText.Text, string.Join(' ', renderer.Texts.Where(t => t is not (LoadingViewTemplate.Title or "90%"))));
+            // A debug build draws its tools' captions in the same frame, so the tip is looked for among the texts.
+            Assert.Contains(view.tipText.Text, string.Join(' ', renderer.Texts), StringComparison.Ordinal);
         }
         finally
         {

@@ -34,7 +34,7 @@ public sealed class DebugConsoleView : Component
         UIBuilder.Canvas(host, SortingOrder);
         var view = host.AddComponent<DebugConsoleView>();
         view.openButton = UIBuilder.Button(host.Transform, "ConsoleOpenButton", OpenCaption, Heading, Sheet, 24f)
-            .At(new Vector2(0f, 1f), new Vector2(16f, -410f), new Vector2(160f, 64f));
+            .At(new Vector2(0f, 1f), new Vector2(16f, -920f), new Vector2(160f, 64f));
         var content = UIBuilder.Panel(host.Transform, "ConsoleContent", Sheet).Stretched();
         view.screenContent = content.SceneObject;
         view.closeButton = UIBuilder.Button(content.Transform, "ConsoleCloseButton", CloseCaption, Heading, Sheet, 26f)

@@ -1,8 +1,10 @@
+using System.Numerics;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
 using Scripts.Modules.Offers.ShopView;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Game.Tests.Offers;
 
@@ -71,6 +73,41 @@ public sealed class ShopOffersCarouselTests
         Assert.IsType<MonthlyCardShopView>(Assert.Single(carousel.shopOfferViewInstances));
         Assert.True(carousel.SceneObject.ActiveSelf);
         Assert.Equal([OfferType.STARTER_SALE], game.Finishes);
+    }
+
+    [Theory]
+    [InlineData(-0.6f, 1)] // past half a card to the left: the next card comes to the middle
+    [InlineData(-0.1f, 0)] // a short drag springs back to the first
+    [InlineData(0.3f, 0)] // nothing lies left of the first card
+    public void A_released_drag_snaps_the_nearest_card_to_the_middle(float dragOfViewWidth, int centred)
+    {
+        using var game = new OffersVisit(3, menu =>
+        {
+            menu.AutomaticPopupManager!.automaticPopups.Clear();
+            PlayerDataBaseManager.Instance!.StartOfferTime(OfferType.STARTER_SALE, OffersVisit.Start.UtcDateTime.AddHours(5));
+        });
+        var carousel = OpenShop(game);
+        game.Host.Step();
+        Assert.Equal(2, carousel.shopOfferViewInstances.Count);
+
+        var view = carousel.scrollRect!.GetComponent<UIRect>()!.DrawRect;
+        var from = view.Center;
+        var dragPixels = dragOfViewWidth * view.Width;
+        game.Host.MovePointer(from);
+        game.Host.Press();
+        game.Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            game.Host.MovePointer(from + new Vector2(dragPixels * i / 10f, 0f));
+            game.Host.Step();
+        }
+
+        // The row glides on after the release until it is slow enough to snap.
+        game.Host.Release();
+        game.Host.StepSeconds(6f);
+
+        Assert.Same(carousel.shopOfferViewInstances[centred], carousel.selectedOfferView);
+        Assert.Equal(ShopOffersContainerView.ContainerXFor(centred, 2, carousel.viewHorizontalSize), carousel.container!.AnchoredPosition.X, 1f);
     }
 
     private static ShopOffersContainerView OpenShop(OffersVisit game)

@@ -30,7 +30,7 @@ public static class TuningPanelTemplate
         var root = host.Transform;
 
         var open = UIBuilder.Button(root, "OpenButton", OpenCaption, ButtonColor, ButtonText, 28f)
-            .At(new Vector2(0f, 1f), new Vector2(16f, -330f), new Vector2(120f, 64f));
+            .At(new Vector2(0f, 1f), new Vector2(16f, -840f), new Vector2(120f, 64f));
 
         var content = UIBuilder.Panel(root, "ScreenContent", Sheet).Stretched();
         var version = UIBuilder.Label(content.Transform, "Version", string.Empty, 26f, TuningRowTemplates.Style.Text)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Offers.ShopView;
@@ -23,6 +24,10 @@ public static class ShopOffersContainerTemplate
         // The snap keeps a card in the middle; the row itself may go anywhere.
         scroll.Movement = ScrollMovement.Unrestricted;
         scroll.Viewport = root;
+
+        // A clear backdrop takes the presses between and around the cards, so a swipe anywhere on the
+        // carousel moves it instead of falling through to the shop's list below.
+        UIBuilder.Panel(host.Transform, "SwipeArea", Color.Clear).Stretched();
         var container = UIBuilder.Element(host.Transform, "Cards").Place(GearUIKit.Centre, Vector2.Zero, new Vector2(2f * HalfWindow, 0f));
         container.AnchorMin = new Vector2(0.5f, 0f);
         container.AnchorMax = new Vector2(0.5f, 1f);

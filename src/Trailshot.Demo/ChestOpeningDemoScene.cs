@@ -44,12 +44,8 @@ public static class ChestOpeningDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
+        var data = DemoRecords.Returning(1000, 25);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, 1000), new S_ItemAmount(ItemKey.GEM, 25)];
         return data;
     }
 }

@@ -38,12 +38,8 @@ public static class ChestsDemoScene
 
     public static DatabaseData Record(DateTime utcNow, bool waiting)
     {
-        var data = new DatabaseData();
+        var data = DemoRecords.Returning(800, Gems);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, 800), new S_ItemAmount(ItemKey.GEM, Gems)];
         record.FirstSessionTime = utcNow.AddDays(-2).ToString("o", CultureInfo.InvariantCulture);
         record.IsFirstFreeChest = false;
         record.FreeChestsStack = waiting ? 0 : 2;

@@ -34,12 +34,8 @@ public static class LeagueDemoScene
     private static void Build(SceneBuildContext context, string folder, Action<DatabaseDataClass> league, bool openLeague)
     {
         DemoRecordFolder.Use(context.Runtime, folder);
-        var data = new DatabaseData();
+        var data = DemoRecords.Returning(1200, 25);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, 1200), new S_ItemAmount(ItemKey.GEM, 25)];
         league(record);
         AESDataClassesHelper.SaveDataToDataBase(data);
 

@@ -39,12 +39,9 @@ public static class QuestsDemoScene
 
     private static DatabaseData Record()
     {
-        var data = new DatabaseData();
+        var data = DemoRecords.Returning(1200, 25);
         var record = data.databaseData;
-        record.Reset();
-        record.playerName = "Ranger_Ann";
-        record.tutorialSaveData!.CompletedTutorial("FirstGameplay");
-        record.Items = [new S_ItemAmount(ItemKey.CASH, 1200), new S_ItemAmount(ItemKey.GEM, 25), new S_ItemAmount(ItemKey.dailyMissionsXp, 55), new S_ItemAmount(ItemKey.weeklyMissionsXp, 160)];
+        record.Items.AddRange([new S_ItemAmount(ItemKey.dailyMissionsXp, 55), new S_ItemAmount(ItemKey.weeklyMissionsXp, 160)]);
         record.dailyXpProgressCollectedRewards = [25];
         record.nextDailyQuestsReset = ThisProjectHelperFunctionsUtility.ConvertDateTimeToString(ThisProjectHelperFunctionsUtility.Get8AMNextDayLATime());
         record.nextWeeklyQuestsReset = ThisProjectHelperFunctionsUtility.ConvertDateTimeToString(ThisProjectHelperFunctionsUtility.Get8AmNextXDays(7));

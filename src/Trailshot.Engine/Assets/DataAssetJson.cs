@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -24,6 +25,17 @@ internal static class DataAssetJson
         Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
+
+    // Options learn each type's shape on first use, which is costly; one set per resolver lets every
+    // registry of the process (a test makes many) share what was learnt.
+    private static readonly ConditionalWeakTable<IJsonTypeInfoResolver, JsonSerializerOptions> WithResolver = [];
+
+    /// <summary>These options, reading the types <paramref name="generated"/> knows from its build-time metadata first.</summary>
+    public static JsonSerializerOptions For(IJsonTypeInfoResolver generated) =>
+        WithResolver.GetValue(generated, resolver => new JsonSerializerOptions(Options)
+        {
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(resolver, Options.TypeInfoResolver),
+        });
 
     /// <summary>"file: $.field (line N): reason", from what the serializer knows about the failure.</summary>
     public static string Describe(string filePath, JsonException exception)

@@ -34,10 +34,7 @@ public sealed class DataAssetRegistry
     public void UseGeneratedTypes(IJsonTypeInfoResolver generated)
     {
         ArgumentNullException.ThrowIfNull(generated);
-        _options = new JsonSerializerOptions(DataAssetJson.Options)
-        {
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(generated, DataAssetJson.Options.TypeInfoResolver),
-        };
+        _options = DataAssetJson.For(generated);
     }
 
     /// <summary>

@@ -291,8 +291,14 @@ public sealed class SpritePainter
         return Color.FromFloats(_pixels[i] / a, _pixels[i + 1] / a, _pixels[i + 2] / a, a);
     }
 
-    /// <summary>A sprite whose every pixel comes from <paramref name="shade"/> of its column and row (rows from the top).</summary>
-    public static Sprite Shade(string name, int width, int height, Func<int, int, Color> shade)
+    /// <summary>
+    /// A sprite whose every pixel comes from <paramref name="shade"/> of its column and row (rows from the
+    /// top). Its pixels are made when first read, so a picture that is never shown costs nothing.
+    /// </summary>
+    public static Sprite Shade(string name, int width, int height, Func<int, int, Color> shade) =>
+        Sprite.Deferred(name, width, height, () => ShadeNow(name, width, height, shade));
+
+    private static Sprite ShadeNow(string name, int width, int height, Func<int, int, Color> shade)
     {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)

@@ -20,7 +20,10 @@ public static class CurrencyIconArt
     });
 
     // dx, dy run from -1 to 1 across the sprite, y down; null leaves the pixel clear.
-    private static Sprite Draw(string name, int size, Func<float, float, Color?> shade)
+    private static Sprite Draw(string name, int size, Func<float, float, Color?> shade) =>
+        Sprite.Deferred(name, size, size, () => Paint(name, size, shade));
+
+    private static Sprite Paint(string name, int size, Func<float, float, Color?> shade)
     {
         var pixels = new byte[size * size * 4];
         var half = (size - 1) / 2f;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Trailshot.Engine.Audio;
 using static Scripts.Audio.AudioData;
 using static Scripts.Audio.MusicData;
@@ -10,7 +11,15 @@ namespace Scripts.Audio;
 /// </summary>
 public static class SynthesisedClips
 {
-    public static AudioClip For(AudioKey key)
+    // A clip is plain data made from its key alone, so it is made once per process and shared.
+    private static readonly ConcurrentDictionary<AudioKey, AudioClip> Sounds = new();
+    private static readonly ConcurrentDictionary<MusicKey, AudioClip> Music = new();
+
+    public static AudioClip For(AudioKey key) => Sounds.GetOrAdd(key, Make);
+
+    public static AudioClip For(MusicKey key) => Music.GetOrAdd(key, Make);
+
+    private static AudioClip Make(AudioKey key)
     {
         var name = key.ToString();
         return key switch
@@ -50,7 +59,7 @@ public static class SynthesisedClips
         };
     }
 
-    public static AudioClip For(MusicKey key) => key switch
+    private static AudioClip Make(MusicKey key) => key switch
     {
         MusicKey.Ambient1 => ClipSynth.ChordLoop(key.ToString(), beatsPerMinute: 66f),
         MusicKey.Ambient2 => ClipSynth.ChordLoop(key.ToString(), beatsPerMinute: 58f),

@@ -10,7 +10,11 @@ public static class LoadingScreenArt
     private static readonly Color FarRidge = new(26, 38, 34);
     private static readonly Color NearRidge = UIPalette.Deep;
 
-    public static Sprite Backdrop(int width = 270, int height = 480)
+    /// <summary>Painted when first shown.</summary>
+    public static Sprite Backdrop(int width = 270, int height = 480) =>
+        Sprite.Deferred("LoadingBackdrop", width, height, () => Paint(width, height));
+
+    private static Sprite Paint(int width, int height)
     {
         var pixels = new byte[width * height * 4];
         for (var x = 0; x < width; x++)

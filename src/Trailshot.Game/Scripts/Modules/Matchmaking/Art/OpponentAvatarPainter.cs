@@ -23,7 +23,10 @@ public static class OpponentAvatarPainter
 
     public readonly record struct Look(Hair Hair, Color Skin, Color HairColor, Color Shirt, Color Disc);
 
-    public static Sprite Paint(string name, Look look)
+    /// <summary>The avatar of this look, painted when first shown: a match shows two of the dozen.</summary>
+    public static Sprite Paint(string name, Look look) => Sprite.Deferred(name, Size, Size, () => PaintNow(name, look));
+
+    private static Sprite PaintNow(string name, Look look)
     {
         var canvas = new SpritePainter(Size, Size);
         var c = new Vector2(Size / 2f, Size / 2f);

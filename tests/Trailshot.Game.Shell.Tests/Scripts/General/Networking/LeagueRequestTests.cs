@@ -65,6 +65,19 @@ public sealed class LeagueRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_carries_the_players_secret_is_handed_on_whole_and_logged_without_it()
+    {
+        _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
+        _service.Answer(ServiceRoute.Leaderboard, 200, FakeWebService.LeaderboardJson.Replace("Silver League", FakeWebService.UserSecret, StringComparison.Ordinal));
+
+        AskForBoard();
+
+        Assert.Equal(FakeWebService.UserSecret, Assert.Single(_events.Leaderboards).meta!.league_name);
+        Assert.True(_fixture.Logs.Contains(LogLevel.Info, "[Get Leaderboards] Success\n"));
+        Assert.DoesNotContain(FakeWebService.UserSecret, _fixture.AllLogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_user_id_no_board_is_asked_for_and_nothing_is_announced()
     {
         _fixture.StartRecord();

@@ -48,7 +48,7 @@ public static partial class NetworkRequestSenderAndReceiver
             return;
         }
 
-        Logger.Info("[Get Leaderboards] Success\n" + response.data);
+        Logger.Info("[Get Leaderboards] Success\n" + ForLog(response.data));
         try
         {
             var decoded = ServiceJson.Read<LeaderboardDataResponse>(response.data) ?? throw new JsonException("The leaderboard reply is empty.");

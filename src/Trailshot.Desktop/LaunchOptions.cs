@@ -9,6 +9,8 @@ public sealed record LaunchOptions
     /// <summary>Frames run before a screenshot or a headless run ends, unless --frames says otherwise.</summary>
     public const int DefaultFrameCount = 3;
 
+    public const string PerUserFolder = "the per-user data folder";
+
     public const string Usage =
         """
         usage: Trailshot [options]
@@ -36,6 +38,9 @@ public sealed record LaunchOptions
 
     /// <summary>Where the game keeps what survives a restart; not created here.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>What chose <see cref="DataDirectory"/>: the option, the environment variable or the per-user folder.</summary>
+    public string DataDirectorySource { get; init; } = PerUserFolder;
 
     public string? Scene { get; init; }
 
@@ -146,6 +151,9 @@ public sealed record LaunchOptions
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             FrameCount = frames ?? (screenshot is not null || (headless && !autoplay) ? DefaultFrameCount : null),
             DataDirectory = dataDir,
+            DataDirectorySource = values.ContainsKey(DataFolder.ArgumentName) ? DataFolder.ArgumentName
+                : !string.IsNullOrWhiteSpace(environment(DataFolder.EnvironmentVariable)) ? DataFolder.EnvironmentVariable
+                : PerUserFolder,
             Scene = values.GetValueOrDefault("--scene"),
             Headless = headless,
             Autoplay = autoplay,

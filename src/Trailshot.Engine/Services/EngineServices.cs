@@ -52,6 +52,10 @@ public sealed class EngineServices
     {
         ArgumentNullException.ThrowIfNull(log);
         var dataFolder = DataFolder.Open(args, environment);
+
+        // A kill during a write leaves its temporary file; the start-up clears them, as the record's are cleared.
+        AtomicFile.RemoveLeftovers(dataFolder.FilePath(Preferences.FileName), log);
+        AtomicFile.RemoveLeftovers(dataFolder.FilePath(Device.IdFileName), log);
         return new EngineServices(
             clock ?? SystemClock.Instance,
             dataFolder,

@@ -11,6 +11,12 @@ public sealed record LaunchOptions
 
     public const string PerUserFolder = "the per-user data folder";
 
+    /// <summary>
+    /// The longest window side that can be asked for: window systems and graphics drivers hold no more
+    /// (X counts sizes in 16 bits and dies on larger ones; common drivers' framebuffers stop at 16384).
+    /// </summary>
+    public const int MaxWindowSide = 16384;
+
     public const string Usage =
         """
         usage: Trailshot [options]
@@ -116,6 +122,12 @@ public sealed record LaunchOptions
             if (window is null)
             {
                 error = $"--window needs a size such as 800x600, not '{windowText}'";
+                return null;
+            }
+
+            if (window is { Item1: > MaxWindowSide } or { Item2: > MaxWindowSide })
+            {
+                error = $"--window {windowText} is larger than a window can be: at most {MaxWindowSide}x{MaxWindowSide}";
                 return null;
             }
         }

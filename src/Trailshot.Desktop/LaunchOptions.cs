@@ -9,6 +9,14 @@ public sealed record LaunchOptions
     /// <summary>Frames run before a screenshot or a headless run ends, unless --frames says otherwise.</summary>
     public const int DefaultFrameCount = 3;
 
+    public const string PerUserFolder = "the per-user data folder";
+
+    /// <summary>
+    /// The longest window side that can be asked for: window systems and graphics drivers hold no more
+    /// (X counts sizes in 16 bits and dies on larger ones; common drivers' framebuffers stop at 16384).
+    /// </summary>
+    public const int MaxWindowSide = 16384;
+
     public const string Usage =
         """
         usage: Trailshot [options]
@@ -36,6 +44,9 @@ public sealed record LaunchOptions
 
     /// <summary>Where the game keeps what survives a restart; not created here.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>What chose <see cref="DataDirectory"/>: the option, the environment variable or the per-user folder.</summary>
+    public string DataDirectorySource { get; init; } = PerUserFolder;
 
     public string? Scene { get; init; }
 
@@ -113,6 +124,12 @@ public sealed record LaunchOptions
                 error = $"--window needs a size such as 800x600, not '{windowText}'";
                 return null;
             }
+
+            if (window is { Item1: > MaxWindowSide } or { Item2: > MaxWindowSide })
+            {
+                error = $"--window {windowText} is larger than a window can be: at most {MaxWindowSide}x{MaxWindowSide}";
+                return null;
+            }
         }
 
         var headless = switches.Contains("--headless");
@@ -146,6 +163,9 @@ public sealed record LaunchOptions
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             FrameCount = frames ?? (screenshot is not null || (headless && !autoplay) ? DefaultFrameCount : null),
             DataDirectory = dataDir,
+            DataDirectorySource = values.ContainsKey(DataFolder.ArgumentName) ? DataFolder.ArgumentName
+                : !string.IsNullOrWhiteSpace(environment(DataFolder.EnvironmentVariable)) ? DataFolder.EnvironmentVariable
+                : PerUserFolder,
             Scene = values.GetValueOrDefault("--scene"),
             Headless = headless,
             Autoplay = autoplay,

@@ -23,6 +23,13 @@ public static class Program
             return ExitOk;
         }
 
+        // Without a data folder the game would run with no record, no device id and no settings at all.
+        if (DataFolderCheck.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitUsage;
+        }
+
         return options.Headless ? HeadlessLauncher.Run(options) : WindowLauncher.Run(options);
     }
 }

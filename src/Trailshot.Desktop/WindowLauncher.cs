@@ -35,7 +35,7 @@ public static class WindowLauncher
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var choice = Multisampling.BeforeWindow(options.Multisampling, Environment.GetEnvironmentVariable);
         var multisampled = choice ?? false;
-        if (!OpenWindow(multisampled, options.WindowSize ?? (Width, Height)))
+        if (!OpenWindow(multisampled, options.WindowSize, sayFit: true))
         {
             return Program.ExitFailure;
         }
@@ -46,7 +46,7 @@ public static class WindowLauncher
         {
             Raylib.CloseWindow();
             multisampled = true;
-            if (!OpenWindow(multisampled, options.WindowSize ?? (Width, Height)))
+            if (!OpenWindow(multisampled, options.WindowSize, sayFit: false))
             {
                 return Program.ExitFailure;
             }
@@ -64,17 +64,39 @@ public static class WindowLauncher
         }
     }
 
-    private static bool OpenWindow(bool multisample, (int Width, int Height) size)
+    /// <summary>
+    /// Opens the window, at the size asked with --window (made to fit the screen, said once when
+    /// <paramref name="sayFit"/>) or the default. An asked window first opens hidden at no more than the
+    /// default size: only an open window can tell the screen's size, and a window larger than the screen
+    /// must never be made.
+    /// </summary>
+    private static bool OpenWindow(bool multisample, (int Width, int Height)? asked, bool sayFit)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (Raylib.IsWindowReady())
+        var flags = ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0) | (asked is null ? 0 : ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags(flags);
+        var first = asked ?? (Width, Height);
+        Raylib.InitWindow(System.Math.Min(first.Width, Width), System.Math.Min(first.Height, Height), Title);
+        if (!Raylib.IsWindowReady())
         {
-            return true;
+            Console.Error.WriteLine("could not open a window");
+            return false;
         }
 
-        Console.Error.WriteLine("could not open a window");
-        return false;
+        if (asked is { } size)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var screen = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            if (sayFit && WindowFit.Notice(size, screen) is { } notice)
+            {
+                Console.Error.WriteLine(notice);
+            }
+
+            var fitted = WindowFit.Fit(size, screen);
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        return true;
     }
 
     private static int RunWindow(LaunchOptions options, string graphics)

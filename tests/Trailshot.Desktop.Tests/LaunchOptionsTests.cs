@@ -62,4 +62,20 @@ public sealed class LaunchOptionsTests
         Assert.Null(LaunchOptions.Parse(["--window", size], _ => null, out var error));
         Assert.Contains("--window", error);
     }
+
+    [Theory]
+    [InlineData("99999x99999")]
+    [InlineData("65536x65536")]
+    [InlineData("16385x600")]
+    [InlineData("800x16385")]
+    public void A_window_larger_than_any_window_can_be_is_refused_before_one_is_opened(string size)
+    {
+        Assert.Null(LaunchOptions.Parse(["--window", size], _ => null, out var error));
+        Assert.Equal($"--window {size} is larger than a window can be: at most 16384x16384", error);
+        Assert.Equal(Program.ExitUsage, Program.Main(["--window", size]));
+    }
+
+    [Fact]
+    public void The_largest_window_side_there_is_may_be_asked_for() =>
+        Assert.Equal((LaunchOptions.MaxWindowSide, LaunchOptions.MaxWindowSide), LaunchOptions.Parse(["--window", "16384x16384"], _ => null, out _)!.WindowSize);
 }

@@ -20,6 +20,28 @@ public sealed class DataFolder
         Directory.CreateDirectory(Path);
     }
 
+    /// <summary>
+    /// Opens (and, if missing, creates) the folder at <paramref name="path"/> and checks that it can be
+    /// listed; none, with what stands in the way in <paramref name="problem"/>, when it cannot be used:
+    /// a file in its place or on its way, a name the file system refuses, a folder that cannot be read.
+    /// </summary>
+    public static DataFolder? TryOpen(string path, out string problem)
+    {
+        problem = string.Empty;
+        try
+        {
+            var folder = new DataFolder(path);
+            using var entries = Directory.EnumerateFileSystemEntries(folder.Path).GetEnumerator();
+            entries.MoveNext();
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
+        {
+            problem = Describe(path, e);
+            return null;
+        }
+    }
+
     /// <summary>Full path of the folder.</summary>
     public string Path { get; }
 
@@ -59,6 +81,37 @@ public sealed class DataFolder
     /// that would land outside the folder (rooted, "..") is refused with an <see cref="ArgumentException"/>.
     /// </summary>
     public string FilePath(string name) => ContainedPath.Combine(Path, name);
+
+    // In the player's terms: which part of the path is in the way, rather than the system's message alone.
+    private static string Describe(string path, Exception e)
+    {
+        if (e is PathTooLongException)
+        {
+            return "the name is too long for the file system";
+        }
+
+        try
+        {
+            for (var part = System.IO.Path.GetFullPath(path); !string.IsNullOrEmpty(part); part = System.IO.Path.GetDirectoryName(part))
+            {
+                if (Directory.Exists(part))
+                {
+                    break;
+                }
+
+                if (File.Exists(part))
+                {
+                    return part == System.IO.Path.GetFullPath(path) ? "it is a file, not a folder" : $"{part} is a file, not a folder";
+                }
+            }
+        }
+        catch (Exception walk) when (walk is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The system's own message says it then.
+        }
+
+        return e.Message;
+    }
 
     // Accepts both "--data-dir DIR" and "--data-dir=DIR"; the last one given wins, as a later
     // argument usually overrides an earlier one in a launcher's command line.

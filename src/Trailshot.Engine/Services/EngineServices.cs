@@ -37,6 +37,12 @@ public sealed class EngineServices
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     /// <summary>
+    /// What waits that run beside the frame loop measure real time with (the web client's time-outs):
+    /// the system's, unless a test puts one it advances by hand in its place.
+    /// </summary>
+    public TimeProvider Timers { get; set; } = TimeProvider.System;
+
+    /// <summary>
     /// Builds the services from the command line and the environment. The desktop program passes
     /// its real arguments and <see cref="Environment.GetEnvironmentVariable(string)"/>; a test passes
     /// its own, plus a <paramref name="clock"/> it controls and an <paramref name="assetsFolder"/>
@@ -46,6 +52,10 @@ public sealed class EngineServices
     {
         ArgumentNullException.ThrowIfNull(log);
         var dataFolder = DataFolder.Open(args, environment);
+
+        // A kill during a write leaves its temporary file; the start-up clears them, as the record's are cleared.
+        AtomicFile.RemoveLeftovers(dataFolder.FilePath(Preferences.FileName), log);
+        AtomicFile.RemoveLeftovers(dataFolder.FilePath(Device.IdFileName), log);
         return new EngineServices(
             clock ?? SystemClock.Instance,
             dataFolder,

@@ -33,4 +33,31 @@ public sealed class EngineServicesTests : IDisposable
         Assert.Equal(services.Device.UniqueIdentifier, again.Device.UniqueIdentifier);
         Assert.Equal(1, again.Preferences.GetInt("kills"));
     }
+
+    [Fact]
+    public void Temporary_files_of_killed_writes_are_removed_when_the_services_start_and_nothing_else_is()
+    {
+        var dataDir = _temp.Combine("data");
+        Directory.CreateDirectory(dataDir);
+        var left = new[]
+        {
+            AtomicFile.TemporaryPath(Path.Combine(dataDir, Preferences.FileName)),
+            AtomicFile.TemporaryPath(Path.Combine(dataDir, Preferences.FileName)),
+            AtomicFile.TemporaryPath(Path.Combine(dataDir, Device.IdFileName)),
+        };
+        var kept = new[] { Preferences.FileName + ".damaged", Preferences.FileName + ".mine.tmp", "notes.tmp", "MainDatabase.dat.tmp" };
+        foreach (var file in left.Concat(kept.Select(name => Path.Combine(dataDir, name))))
+        {
+            File.WriteAllText(file, "{");
+        }
+
+        var log = new Log();
+        var sink = new CapturingLogSink();
+        log.AddSink(sink);
+        EngineServices.Create(["--data-dir", dataDir], _ => null, log, new ManualClock(DateTimeOffset.UnixEpoch), _temp.Combine("assets"));
+
+        Assert.All(left, file => Assert.False(File.Exists(file), file));
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(dataDir, name)), name));
+        Assert.Equal(3, sink.Messages(LogLevel.Info).Count(m => m.StartsWith("Removed the unfinished write ", StringComparison.Ordinal)));
+    }
 }

@@ -80,10 +80,17 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
         SO_database = database;
     }
 
+    /// <summary>
+    /// Whether the latest save reached the disk, so the record file holds the live record; true until a
+    /// save fails (what was loaded is what the disk holds), false from a failed save to the next good one.
+    /// </summary>
+    public bool LastSaveWritten { get; private set; } = true;
+
     /// <summary>Writes the whole live record to the record file now.</summary>
     public void SaveDataToDatabase()
     {
-        if (!AESDataClassesHelper.SaveDataToDataBase(SO_database))
+        LastSaveWritten = AESDataClassesHelper.SaveDataToDataBase(SO_database);
+        if (!LastSaveWritten)
         {
             TellRecordNotSaved();
         }

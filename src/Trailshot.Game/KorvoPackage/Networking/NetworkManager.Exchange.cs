@@ -47,7 +47,7 @@ public static partial class NetworkManager
             return BuildRequest(nextMethod, target, headers, keepsBody, keepsBody ? body : null, keepsBody ? contentType : null, out _);
         }
 
-        _ = Run(Client, request, Redirected, channel);
+        _ = Run(Client, request, Redirected, channel, Timers());
         return channel.Completion;
     }
 
@@ -147,12 +147,16 @@ public static partial class NetworkManager
         return request;
     }
 
-    private static async Task Run(HttpClient client, HttpRequestMessage request, Func<HttpMethod, Uri, HttpRequestMessage?> redirected, ReplyChannel channel)
+    // The time-out runs on the game's timer source, so a test can bring it about without waiting for it.
+    private static TimeProvider Timers() =>
+        Runtime.HasCurrent && Runtime.Current.Services is { } services ? services.Timers : TimeProvider.System;
+
+    private static async Task Run(HttpClient client, HttpRequestMessage request, Func<HttpMethod, Uri, HttpRequestMessage?> redirected, ReplyChannel channel, TimeProvider timers)
     {
         var record = new HttpMessageResponse();
         try
         {
-            record = await GetMessageResponse(client, request, redirected, channel).ConfigureAwait(false);
+            record = await GetMessageResponse(client, request, redirected, channel, timers).ConfigureAwait(false);
         }
         catch (Exception e)
         {
@@ -167,10 +171,10 @@ public static partial class NetworkManager
         }
     }
 
-    private static async Task<HttpMessageResponse> GetMessageResponse(HttpClient client, HttpRequestMessage first, Func<HttpMethod, Uri, HttpRequestMessage?> redirected, ReplyChannel channel)
+    private static async Task<HttpMessageResponse> GetMessageResponse(HttpClient client, HttpRequestMessage first, Func<HttpMethod, Uri, HttpRequestMessage?> redirected, ReplyChannel channel, TimeProvider timers)
     {
         // One time-out for the whole exchange, redirects included.
-        using var timeout = new CancellationTokenSource(TimeoutMilliseconds);
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(TimeoutMilliseconds), timers);
         var request = first;
         try
         {

@@ -1,8 +1,11 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using KorvoPackage.DatabaseAndData;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Hosting;
+using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.WebService;
 
@@ -42,8 +45,27 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.True(run.StartFrames > Budget, $"the start-up took only {run.StartFrames} frames; the wait did not show");
         Assert.InRange(run.MatchFrames, 1, Budget - 1);
         var line = JsonNode.Parse(outcome.ResultLine!)!.AsObject();
-        Assert.Equal((true, 1), ((bool)line["settled"]!, (int)line["matchesCompleted"]!));
+        Assert.Equal((true, 1, true), ((bool)line["settled"]!, (int)line["matchesCompleted"]!, (bool)line["saved"]!));
         Assert.Equal(1, _game!.Record!.MatchesCompleted);
+    }
+
+    [Fact]
+    public void A_settlement_the_data_folder_will_not_take_is_reported_as_not_saved()
+    {
+        var run = Start(finishedTutorial: true, prepare: folder =>
+        {
+            WriteRecord(folder, $$$"""{"playerName":"Seven","MatchesCompleted":7,"userId":"{{{FakeWebService.UserId}}}","userSecret":"{{{FakeWebService.UserSecret}}}","tutorialSaveData":{"tutorialsCompleted":["FirstGameplay"]}}""");
+            // A folder where the save's temporary file goes: every save fails, as on a read-only or full disk.
+            Directory.CreateDirectory(DurableRecordWriter.TemporaryPath(RecordPath(folder)));
+        });
+
+        var outcome = run.Run();
+
+        Assert.True(outcome.Succeeded, outcome.Message);
+        var line = JsonNode.Parse(outcome.ResultLine!)!.AsObject();
+        Assert.Equal((true, 8, false), ((bool)line["settled"]!, (int)line["matchesCompleted"]!, (bool)line["saved"]!));
+        Assert.Contains("could not be written", outcome.Message, StringComparison.Ordinal);
+        Assert.Contains("\"MatchesCompleted\":7", ReadRecord(_game!.Folder), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -96,9 +118,17 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.DoesNotContain("did not end", outcome.Message, StringComparison.Ordinal);
     }
 
-    private AutoplayRun Start(bool finishedTutorial, int budget = Budget)
+    private static string RecordPath(string folder) => folder + PlayerKeysData.DataBase.databaseFileName;
+
+    private static void WriteRecord(string folder, string json) =>
+        File.WriteAllBytes(RecordPath(folder), PlayerRecordFixture.EncryptWithShippedKey(Encoding.UTF8.GetBytes(json)));
+
+    private static string ReadRecord(string folder) => Encoding.UTF8.GetString(PlayerRecordFixture.DecryptWithShippedKey(File.ReadAllBytes(RecordPath(folder))));
+
+    private AutoplayRun Start(bool finishedTutorial, int budget = Budget, Action<string>? prepare = null)
     {
         _game = new StartUpFixture(_service, assetsFolder: _assets);
+        prepare?.Invoke(_game.Folder);
         var runtime = _game.Host.Runtime;
         AutoplayMatch.Enable(runtime);
         var run = new AutoplayRun(runtime, HeadlessHost.DefaultFrameTime) { MatchFrameBudget = budget };

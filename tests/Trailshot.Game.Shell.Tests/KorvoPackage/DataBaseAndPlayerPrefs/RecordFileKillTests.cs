@@ -78,6 +78,46 @@ public sealed class RecordFileKillTests : IDisposable
         Assert.All(_record.SetAsideFiles(), aside => Assert.Equal(broken, File.ReadAllBytes(aside)));
     }
 
+    [Theory]
+    [MemberData(nameof(RecoverySteps))]
+    public void Recoveries_killed_again_and_again_keep_only_the_newest_copies_of_the_unreadable_file(RecordWriteStep step)
+    {
+        SavedTwice("Before", "Latest");
+        byte[] broken = [9, 9, 9];
+        File.WriteAllBytes(_record.RecordPath, broken);
+        var moments = new List<string>();
+
+        for (var kill = 0; kill < 6; kill++)
+        {
+            _record.Clock.Advance(TimeSpan.FromMinutes(1));
+            moments.Add(_record.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            PlayerRecordFixture.StopWriterAfter(step);
+            var asset = PlayerRecordFixture.NewPlayerAsset();
+            Assert.Throws<WriterStopped>(() => AESDataClassesHelper.LoadDataFromDataBase(ref asset));
+            Assert.InRange(_record.SetAsideFiles().Length, 1, UnreadableRecordRecovery.KeptCopies);
+        }
+
+        _record.Clock.Advance(TimeSpan.FromMinutes(1));
+        moments.Add(_record.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal("Before", PlayerRecordFixture.NextStart()?.playerName);
+        Assert.Equal(
+            moments.TakeLast(UnreadableRecordRecovery.KeptCopies),
+            _record.SetAsideFiles().Select(file => file[(file.LastIndexOf(UnreadableRecordRecovery.SetAsideMarker, StringComparison.Ordinal) + UnreadableRecordRecovery.SetAsideMarker.Length)..]).Order(StringComparer.Ordinal));
+        Assert.All(_record.SetAsideFiles(), aside => Assert.Equal(broken, File.ReadAllBytes(aside)));
+    }
+
+    [Fact]
+    public void Copies_set_aside_in_one_moment_are_told_apart_by_their_number_and_the_newest_stay()
+    {
+        for (var start = 1; start <= 12; start++)
+        {
+            File.WriteAllBytes(_record.RecordPath, [(byte)start]);
+            PlayerRecordFixture.NextStart();
+        }
+
+        Assert.Equal([[10], [11], [12]], _record.SetAsideFiles().Select(File.ReadAllBytes).OrderBy(bytes => bytes[0]));
+    }
+
     [Fact]
     public void At_every_step_of_a_recovery_the_folder_holds_a_loadable_copy_and_the_unreadable_file_is_copied_first()
     {

@@ -4,6 +4,7 @@ using System.Text;
 using KorvoPackage.Networking;
 using Trailshot.Engine.Hosting;
 using Trailshot.Engine.Logging;
+using Trailshot.Engine.Services;
 using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.KorvoPackage.Networking;
@@ -17,10 +18,18 @@ public sealed class NetworkManagerTests : IDisposable
     private readonly HeadlessHost _host;
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private readonly List<int> _callbackThreads = [];
+    private string? _folder;
 
     public NetworkManagerTests() => _host = _game.Host;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        if (_folder is not null)
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
 
     [Theory]
     [InlineData("GET")]
@@ -84,23 +93,30 @@ public sealed class NetworkManagerTests : IDisposable
     [Theory]
     [InlineData("GET")]
     [InlineData("POST")]
-    public void A_server_that_does_not_answer_in_time_gives_no_reply_after_3_seconds(string method)
+    public void A_server_that_does_not_answer_gives_no_reply_at_3_seconds_and_not_a_moment_before(string method)
     {
-        using var server = new LoopbackServer(async (context, stop) =>
-        {
-            await Task.Delay(TimeSpan.FromSeconds(6), stop);
-            await LoopbackServer.Respond(context, 200, "late"u8.ToArray());
-        });
-        var clock = Stopwatch.StartNew();
+        var timers = UseManualTimers();
+        using var server = new LoopbackServer((_, stop) => Task.Delay(Timeout.Infinite, stop));
+        var replies = new List<HttpMessageResponse>();
+        var task = Send(method, server.Address, "{}", null, replies.Add);
+        StepUntil(() => server.Received.Count == 1);
+        Assert.Equal(1, timers.Waiting);
 
-        var reply = Single(callback => Send(method, server.Address, "{}", null, callback));
+        timers.Advance(TimeSpan.FromMilliseconds(NetworkManager.TimeoutMilliseconds - 1));
+        StepFrames(10);
 
-        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(2.9), TimeSpan.FromSeconds(5.5));
+        Assert.Empty(replies);
+        Assert.False(task.IsCompleted);
+
+        timers.Advance(TimeSpan.FromMilliseconds(1));
+        StepUntil(() => task.IsCompleted);
+
+        var reply = Assert.Single(replies);
         Assert.Equal((HttpStatusCode)0, reply.code);
         Assert.Equal(string.Empty, reply.description);
         Assert.Equal(string.Empty, reply.data);
         Assert.False(reply.isSuccessful);
-        Assert.Single(_host.Logs.Messages(LogLevel.Warning));
+        Assert.Single(_host.Logs.Messages(LogLevel.Warning), m => m.Contains("timed out after 3000 ms", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -452,6 +468,26 @@ public sealed class NetworkManagerTests : IDisposable
         _callbackThreads.Add(Environment.CurrentManagedThreadId);
         calls[index]++;
     };
+
+    /// <summary>The web client's time-outs from now on wait for the test to move this source on.</summary>
+    private ManualTimers UseManualTimers()
+    {
+        _folder = Directory.CreateTempSubdirectory("trailshot-network-").FullName;
+        _host.Runtime.Services = EngineServices.Create(["--data-dir", _folder], _ => null, _host.Runtime.Log, assetsFolder: _folder);
+        var timers = new ManualTimers();
+        _host.Runtime.Services.Timers = timers;
+        return timers;
+    }
+
+    // Frames with short pauses, so a reply that the exchange's threads were to bring has its chance.
+    private void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Step();
+            Thread.Sleep(2);
+        }
+    }
 
     private void StepUntil(Func<bool> done)
     {

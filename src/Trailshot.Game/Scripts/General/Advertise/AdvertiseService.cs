@@ -6,7 +6,8 @@ namespace Scripts.General.Advertise;
 /// <summary>
 /// Where features ask for a rewarded advertisement. While the monthly card is active the reward comes
 /// at once without one; after a watched advertisement the monthly card may be offered. One request is
-/// pending at a time, and it is dropped when no advertisement is ready or the advertisement is closed unrewarded.
+/// pending at a time. A request that finds no advertisement ready fails at once, so the feature can show
+/// that none is available; one whose advertisement is closed unrewarded is dropped.
 /// </summary>
 public class AdvertiseService : Component
 {
@@ -26,6 +27,7 @@ public class AdvertiseService : Component
         if (!advertiseManager)
         {
             Runtime.Log.Error("[Ads] The advertise service has no advertise manager; no advertisement is shown.");
+            onFail?.Invoke();
             return;
         }
 
@@ -33,7 +35,8 @@ public class AdvertiseService : Component
         onFailToShowAd = onFail;
         if (!advertiseManager!.ShowRewardedAd(adUnitId, OnSuccessWatchAd, OnFailWatchAd))
         {
-            ClearPending();
+            // None was ready (a load has been started): nothing is kept for a later advertisement to pay.
+            OnFailWatchAd();
         }
     }
 

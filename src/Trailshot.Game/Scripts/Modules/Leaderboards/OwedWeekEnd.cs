@@ -12,6 +12,9 @@ public class OwedWeekEnd
     /// <summary>The week's final board as last received; empty when none was ever received (no chest then).</summary>
     public LeaderboardData finalBoard = new();
 
+    /// <summary>The week end's result has gone to analytics: once per week end, however often its popup comes up.</summary>
+    public bool resultSent;
+
     public OwedWeekEnd()
     {
     }

@@ -45,7 +45,7 @@ public class QuestMissionsManager : PersistentSingleton<QuestMissionsManager>
         }
 
         var o = new SceneObject(template.GetType().Name + " " + questInfo.questUniqueId, Transform);
-        var tracker = o.AddComponent((QuestMissionBehaviourParent)Activator.CreateInstance(template.GetType())!);
+        var tracker = o.AddComponent(template.MakeFromTemplate());
         tracker.InitializeBehaviour(definition, questInfo);
         allActiveQuests.Add(tracker);
         return tracker;

@@ -54,6 +54,13 @@ public sealed class LeagueFixture : IDisposable
 
     public int BoardRequests => Service.Received.Count(r => r.Route == ServiceRoute.Leaderboard);
 
+    /// <summary>The analytics events of every launch so far, as written to the data folder, whose name begins so.</summary>
+    public List<string> AnalyticsEvents(string namePrefix)
+    {
+        var file = Path.Combine(_folder, Scripts.General.Analytics.Sdk.AnalyticsSdk.FileName);
+        return File.Exists(file) ? [.. File.ReadLines(file).Where(line => line.Contains("\"" + namePrefix, StringComparison.Ordinal))] : [];
+    }
+
     // Board requests of earlier launches, whose outcomes this launch's events never heard.
     private int _requestsBeforeLaunch;
 

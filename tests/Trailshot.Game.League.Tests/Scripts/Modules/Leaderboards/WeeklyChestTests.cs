@@ -80,6 +80,22 @@ public sealed class WeeklyChestTests
         Assert.Null(league.Popup);
     }
 
+    [Fact]
+    public void The_week_ends_result_goes_to_analytics_once_however_often_its_popup_comes_up()
+    {
+        using var league = new LeagueFixture(Season(12, DivisionTag.ROOKIE2, EndedWeek), Reply(13, "Rookie 3", previous: Entries(20, 2), movement: (3, 4)));
+        Assert.NotNull(league.Popup);
+
+        league.LeaveMainMenu();
+        league.VisitMainMenu();
+        Assert.NotNull(league.Popup);
+        league.Restart();
+        league.TakeThePopup();
+        league.Restart();
+
+        Assert.Contains("league_result:2:True:Rookie3", Assert.Single(league.AnalyticsEvents("league_result:")), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(1, "weekly_first")]
     [InlineData(4, "weekly_rest")]

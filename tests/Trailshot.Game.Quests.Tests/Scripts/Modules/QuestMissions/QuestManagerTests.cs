@@ -1,4 +1,6 @@
+using Scripts.General;
 using Systems.QuestMissions;
+using Systems.QuestMissions.Data;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Trailshot.Game.Tests.QuestMissions.Support;
 
@@ -79,6 +81,27 @@ public sealed class QuestManagerTests : IDisposable
         Assert.Same(first, again);
         Assert.Single(_quests.Manager.AllActiveQuests, t => t.QuestUniqueId == quest.questUniqueId);
         Assert.Equal(1f, quest.currentObjectiveAmountsProgress![0]);
+    }
+
+    [Fact]
+    public void A_tracker_is_made_from_its_definitions_template_keeping_its_settings_but_not_its_lists_or_callbacks()
+    {
+        var templateHeard = 0;
+        var template = new SteppedTracker { step = 2.5f, OnUpdatedObjective = () => templateHeard++ };
+        GameManager.Instance!.AllQuestsMissionsData!.allQuestMissions.Add(new QuestMissionItemData { questId = "stepped", questBehaviourTemplate = template });
+        var first = QuestsFixture.Quest("stepped", 10f, uniqueId: "stepped-1");
+        var second = QuestsFixture.Quest("stepped", 10f, uniqueId: "stepped-2");
+        _quests.UseQuests(first, second);
+        var trackers = new[] { first, second }.Select(q => (SteppedTracker)_quests.Tracker(q)).ToArray();
+
+        trackers[0].Count();
+
+        Assert.Equal((2.5f, 0f), (first.currentObjectiveAmountsProgress![0], second.currentObjectiveAmountsProgress![0]));
+        Assert.All(trackers, tracker => Assert.NotSame(template, tracker));
+        Assert.Equal((2.5f, 2.5f), (trackers[0].step, trackers[1].step));
+        Assert.NotSame(trackers[0].objectiveAmountBeforeStartingMatch, trackers[1].objectiveAmountBeforeStartingMatch);
+        Assert.NotSame(template.objectiveAmountBeforeUpdatingInformation, trackers[0].objectiveAmountBeforeUpdatingInformation);
+        Assert.Equal(0, templateHeard);
     }
 
     [Theory]

@@ -30,6 +30,8 @@ public sealed class QuestTrackerTests : IDisposable
         { "huntBears", "a second kind of bear killed", m => m.Kill(AnimalType.Bear_2), 1f },
         { "huntBears", "a wolf killed", m => m.Kill(AnimalType.Wolf), 0f },
         { "huntDeer", "a hornless deer killed", m => m.Kill(AnimalType.DeerNonHorn), 1f },
+        { "huntDeer", "a deer with horns killed", m => m.Kill(AnimalType.Deer), 1f },
+        { "huntDeer", "a roe deer killed", m => m.Kill(AnimalType.RoeDeer), 0f },
         { "huntWolves", "a second kind of wolf killed", m => m.Kill(AnimalType.Wolf_2), 1f },
         { "huntWolves", "a lion killed", m => m.Kill(AnimalType.Lion), 0f },
         { "openChests", "bronze, silver and gold chests opened", _ => Open(ChestRarity.Bronze, ChestRarity.Silver, ChestRarity.Gold), 3f },
@@ -98,19 +100,32 @@ public sealed class QuestTrackerTests : IDisposable
     }
 
     [Fact]
-    public void Bear_deer_and_wolf_quests_wait_for_an_open_tour_with_that_animal()
+    public void Over_the_shipped_tours_unlocked_in_turn_each_animal_quest_is_offered_from_the_first_tour_with_that_animal()
     {
-        var definitions = GameManager.Instance!.AllQuestsMissionsData!;
-        bool Offered(string id) => definitions.GetQuestWithId(id)!.questBehaviourTemplate!.IsMissionUnlocked();
+        // The tour from which a quest of that animal can be hunted, in the shipped catalogue.
+        var offeredFrom = new Dictionary<string, string> { ["huntDeer"] = "Tour 2", ["huntWolves"] = "Tour 3", ["huntBears"] = "Tour 5" };
+        var shipped = _quests.Pool.allQuestsDataFromExcell;
+        _quests.Pool.allQuestsDataFromExcell = [.. offeredFrom.Keys.Select((id, slot) =>
+        {
+            var row = shipped.First(r => r.questId == id).DeepCopy();
+            row.slot = slot;
+            return row;
+        })];
+        var tours = GameManager.Instance!.AllTours!.allTours;
+        var unlocked = new List<string>();
 
-        var before = (Offered("huntBears"), Offered("huntDeer"), Offered("huntWolves"), Offered("huntAnimals"));
-        foreach (var tour in GameManager.Instance.AllTours!.allTours)
+        foreach (var tour in tours)
         {
             _quests.Record.TourSaveData.UnlockTour(tour);
+            unlocked.Add(tour.tourName);
+
+            var drawn = _quests.Giver.GetNewDailyQuestsToDisplay().Select(q => q.questId!).Order();
+            Assert.True(
+                offeredFrom.Where(quest => unlocked.Contains(quest.Value)).Select(quest => quest.Key).Order().SequenceEqual(drawn),
+                $"with {string.Join(", ", unlocked)} open: {string.Join(", ", drawn)}");
         }
 
-        Assert.Equal((false, false, false, true), before);
-        Assert.Equal((true, true, true, true), (Offered("huntBears"), Offered("huntDeer"), Offered("huntWolves"), Offered("huntAnimals")));
+        Assert.Equal(6, unlocked.Count);
     }
 
     private static void Open(params ChestRarity[] rarities)

@@ -63,7 +63,7 @@ public sealed class AdvertiseTests : IDisposable
     }
 
     [Fact]
-    public void A_request_while_no_advertisement_is_ready_calls_nothing_loads_one_and_keeps_nothing()
+    public void A_request_while_no_advertisement_is_ready_fails_at_once_loads_one_and_keeps_nothing()
     {
         var chestPaid = 0;
         var speedUpPaid = 0;
@@ -71,12 +71,13 @@ public sealed class AdvertiseTests : IDisposable
         _ads.Manager.InitializeRewardedAds();
 
         _ads.Service.ShowRewardedAd(AdvertiseKeys.FreeChestKey, () => chestPaid++, () => chestPaid--);
+        Assert.Equal(-1, chestPaid);
         Assert.Null(_ads.Service.onSuccessToShowAd);
         _ads.Online.StepUntil(() => _ads.Service.IsAdReady(AdvertiseKeys.FreeChestKey));
         _ads.Service.ShowRewardedAd(AdvertiseKeys.ChestSpeedUpKey, () => speedUpPaid++, () => speedUpPaid--);
         _ads.Online.Host.StepSeconds(4f, Frame);
 
-        Assert.Equal((0, 1), (chestPaid, speedUpPaid));
+        Assert.Equal((-1, 1), (chestPaid, speedUpPaid));
     }
 
     [Fact]

@@ -41,6 +41,30 @@ public sealed class RecordStartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_launch_after_kills_during_writes_clears_every_files_unfinished_writes()
+    {
+        WriteRecord(RecordPath, """{"playerName":"Kept","userId":"u-1","userSecret":"s-1"}""");
+        // What a kill in the middle of each file's write leaves: the new contents under a temporary name.
+        string[] unfinished =
+        [
+            DurableRecordWriter.TemporaryPath(RecordPath),
+            Path.Combine(_folder, $"preferences.json.{Guid.NewGuid():N}.tmp"),
+            Path.Combine(_folder, $"device-id.{Guid.NewGuid():N}.tmp"),
+        ];
+        foreach (var file in unfinished)
+        {
+            File.WriteAllText(file, "cut off");
+        }
+
+        using var game = new StartUpFixture(_service, _folder);
+        game.Launch();
+
+        Assert.True(game.RunUntil(() => game.ActiveScene != Setup));
+        Assert.Equal("Kept", game.Record!.GetPlayerName());
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
     public void Registration_never_leaves_a_file_with_the_id_but_not_its_secret()
     {
         using var game = new StartUpFixture(_service, _folder);

@@ -90,6 +90,25 @@ public sealed class GameRequestTests : IDisposable
         Assert.True(_fixture.Logs.Contains(LogLevel.Error, error));
     }
 
+    [Theory]
+    [InlineData("s-41d9", """{"echo":"s-41d9"}""")]
+    [InlineData("s-41d9", """{"error":{"detail":"header was s-41d9, expected another"}}""")]
+    [InlineData("s-41d9", """["s-41d9"]""")]
+    [InlineData("s-41d9", "<html>bad header s-41d9</html>")]
+    [InlineData("s+41\"d9", """{"echo":"s\u002B41\u0022d9"}""")]
+    public void The_players_secret_echoed_in_an_error_reply_is_masked_whatever_holds_it(string secret, string body)
+    {
+        _fixture.StartRecord(FakeWebService.UserId, secret);
+        _service.Answer(ServiceRoute.GameStart, 400, body);
+
+        StartGame(50f);
+
+        Assert.Equal(1, _events.FailedGameStarts);
+        Assert.True(_fixture.Logs.Contains(LogLevel.Error, "Server message: "));
+        Assert.True(_fixture.Logs.Contains(LogLevel.Error, "***"));
+        Assert.DoesNotContain(secret, _fixture.AllLogText, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_match_start_offline_fails_in_a_later_frame()
     {

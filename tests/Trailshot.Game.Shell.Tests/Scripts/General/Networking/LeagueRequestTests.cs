@@ -65,6 +65,37 @@ public sealed class LeagueRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_carries_the_players_secret_is_handed_on_whole_and_logged_without_it()
+    {
+        _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
+        _service.Answer(ServiceRoute.Leaderboard, 200, FakeWebService.LeaderboardJson.Replace("Silver League", FakeWebService.UserSecret, StringComparison.Ordinal));
+
+        AskForBoard();
+
+        Assert.Equal(FakeWebService.UserSecret, Assert.Single(_events.Leaderboards).meta!.league_name);
+        Assert.True(_fixture.Logs.Contains(LogLevel.Info, "[Get Leaderboards] Success\n"));
+        Assert.DoesNotContain(FakeWebService.UserSecret, _fixture.AllLogText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_board_handler_that_throws_is_logged_as_such_and_the_board_request_does_not_fail()
+    {
+        _fixture.StartRecord(FakeWebService.UserId, FakeWebService.UserSecret);
+        NetworkRequestSenderAndReceiver.OnRetrievedWeeklyLeaderboardData += Throw;
+        using var later = new ServiceEvents();
+
+        AskForBoard();
+
+        Assert.Single(_events.Leaderboards);
+        Assert.Single(later.Leaderboards);
+        Assert.Equal((0, 0), (_events.FailedLeaderboards, later.FailedLeaderboards));
+        Assert.True(_fixture.Logs.Contains(LogLevel.Error, "A handler of OnRetrievedWeeklyLeaderboardData failed"));
+        Assert.False(_fixture.Logs.Contains(LogLevel.Error, "[Get Leaderboards] Error sending GetLeaderboard request"));
+
+        static void Throw(NetworkRequestSenderAndReceiver.LeaderboardDataResponse board) => throw new InvalidOperationException("The league broke.");
+    }
+
+    [Fact]
     public void Without_a_user_id_no_board_is_asked_for_and_nothing_is_announced()
     {
         _fixture.StartRecord();

@@ -1,5 +1,6 @@
 using Networking;
 using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.WebService;
 
@@ -57,13 +58,23 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
-    public void A_service_answering_too_late_fails_the_registration_with_no_reply()
+    public void A_service_answering_after_3_seconds_fails_the_registration_with_no_reply_at_3_seconds()
     {
-        _service.Answer(ServiceRoute.Register, new ServiceReply(200, """{"user_id":"u-1","user_secret":"s-1"}""", TimeSpan.FromSeconds(5)));
+        var timers = new ManualTimers();
+        _fixture.Runtime.Services!.Timers = timers;
+        _service.Answer(ServiceRoute.Register, new ServiceReply(200, """{"user_id":"u-1","user_secret":"s-1"}""", TimeSpan.FromMinutes(5)));
+        NetworkRequestSenderAndReceiver.RegisterUser("Guest_1234", "dev-1", "Custom", "0.1.0", "PT", 1, 7, "Begginner", "false");
+        _fixture.StepUntil(() => _service.Received.Count == 1);
+        Assert.Equal(1, timers.Waiting);
 
-        Register();
+        timers.Advance(TimeSpan.FromMilliseconds(2999));
+        _fixture.StepFor(0.05);
+        Assert.Equal(0, _events.RegistrationOutcomes);
 
-        Assert.Equal(1, _events.FailedRegistrations);
+        timers.Advance(TimeSpan.FromMilliseconds(1));
+        _fixture.StepUntil(() => _events.RegistrationOutcomes > 0);
+
+        Assert.Equal((0, 1), (_events.Registered.Count, _events.FailedRegistrations));
         Assert.True(_fixture.Logs.Contains(LogLevel.Error, RegisterError + "0"));
     }
 

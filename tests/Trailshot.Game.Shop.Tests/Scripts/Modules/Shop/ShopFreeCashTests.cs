@@ -1,4 +1,5 @@
 using Scripts.General;
+using Scripts.General.Advertise;
 using Scripts.General.Advertise.Sdk;
 using Scripts.Modules.Shop;
 using Trailshot.Game.Tests.Advertise;
@@ -74,6 +75,30 @@ public sealed class ShopFreeCashTests
         f.Host.Step();
         AssertAvailable(sameDay, false);
         AssertAvailable(FreeCashCard(f.ReopenShop()), true);
+    }
+
+    [Fact]
+    public void Pressed_once_no_advertisement_is_ready_any_more_the_card_turns_unavailable_and_grants_nothing()
+    {
+        using var f = new ShopFixture(cash: 100);
+        var card = FreeCashCard(f.OpenShop());
+        f.Host.Step();
+        AssertAvailable(card, true);
+
+        // The one advertisement is used up by another placement, and the next one does not load.
+        RewardedAdsSdk.Options.FillsLoads = false;
+        RewardedAdsSdk.ShowRewardedAd(AdvertiseKeys.ChestSpeedUpKey);
+        f.Host.Step(2);
+        f.Host.Click(RewardedAdPlaceholder.CloseButtonName);
+        f.Host.Step(2);
+        Assert.Null(RewardedAdPlaceholder.Current);
+        AssertAvailable(card, true);
+
+        f.Tap(card.buyButton!);
+
+        Assert.Null(RewardedAdPlaceholder.Current);
+        Assert.Equal(100, f.Cash);
+        AssertAvailable(card, false);
     }
 
     [Fact]

@@ -48,24 +48,28 @@ public static partial class NetworkRequestSenderAndReceiver
             return;
         }
 
-        Logger.Info("[Get Leaderboards] Success\n" + response.data);
+        Logger.Info("[Get Leaderboards] Success\n" + ForLog(response.data));
+        LeaderboardDataResponse decoded;
         try
         {
-            var decoded = ServiceJson.Read<LeaderboardDataResponse>(response.data) ?? throw new JsonException("The leaderboard reply is empty.");
-            OnRetrievedWeeklyLeaderboardData?.Invoke(new LeaderboardDataResponse
-            {
-                current = decoded.current,
-                previous = decoded.previous,
-                movement = decoded.movement,
-                meta = decoded.meta,
-            });
+            decoded = ServiceJson.Read<LeaderboardDataResponse>(response.data) ?? throw new JsonException("The leaderboard reply is empty.");
         }
         catch (Exception e)
         {
             Raise(OnFailedToRetrieveWeeklyLeaderboardData, nameof(OnFailedToRetrieveWeeklyLeaderboardData));
             Logger.Error(LeaderboardError + status);
             Logger.Error("[Get Leaderboards] " + e.Message);
+            return;
         }
+
+        // The board arrived: a handler that then fails is its own fault, not a failed request.
+        Raise(OnRetrievedWeeklyLeaderboardData, new LeaderboardDataResponse
+        {
+            current = decoded.current,
+            previous = decoded.previous,
+            movement = decoded.movement,
+            meta = decoded.meta,
+        }, nameof(OnRetrievedWeeklyLeaderboardData));
     }
 
     private static void IncrementCashLeaderboardCallback(HttpMessageResponse response)

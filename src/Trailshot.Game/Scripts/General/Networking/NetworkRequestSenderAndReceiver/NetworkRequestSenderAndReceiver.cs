@@ -139,8 +139,10 @@ public static partial class NetworkRequestSenderAndReceiver
         }
     }
 
-    // What the server said, with any secret it echoed masked.
-    private static string ServerMessage(string body) => "Server message: " + RequestBodyRedaction.ForLog(body);
+    // What the server said, with any secret it echoed masked: a field named as one, and the player's own wherever it is.
+    private static string ServerMessage(string body) => "Server message: " + ForLog(body);
+
+    private static string ForLog(string body) => RequestBodyRedaction.ForLog(body, UserSecret);
 
     private static void RefreshLeaderboards()
     {

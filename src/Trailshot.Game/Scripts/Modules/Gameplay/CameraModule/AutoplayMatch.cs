@@ -47,7 +47,8 @@ public static class AutoplayMatch
 
     /// <summary>
     /// The result of the match in one line of JSON; null while no match has ended. With the screens'
-    /// presser it also says whether the match was settled into the record, and the record's match count.
+    /// presser it also says whether the match was settled into the record, and the record's match count;
+    /// and whether the record file holds it (a read-only or full data folder keeps it from the disk).
     /// </summary>
     public static string? ResultLine(Runtime runtime, AutoplayScreens? screens = null)
     {
@@ -71,6 +72,7 @@ public static class AutoplayMatch
             frames = runtime.Time.FrameCount,
             settled = screens?.Stage is AutoplayScreensStage.Settled or AutoplayScreensStage.LeftMatch,
             matchesCompleted = KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance?.MatchesCompleted ?? 0,
+            saved = KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance?.LastSaveWritten ?? false,
         });
     }
 }

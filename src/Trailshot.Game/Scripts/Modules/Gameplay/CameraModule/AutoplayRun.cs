@@ -105,7 +105,12 @@ public sealed class AutoplayRun
             switch (_screens.Stage)
             {
                 case AutoplayScreensStage.Settled or AutoplayScreensStage.LeftMatch:
-                    return new AutoplayOutcome(true, AutoplayMatch.ResultLine(_runtime, _screens), null);
+                    return new AutoplayOutcome(
+                        true,
+                        AutoplayMatch.ResultLine(_runtime, _screens),
+                        KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance is { LastSaveWritten: false }
+                            ? "the match was settled, but the player record could not be written to the data folder, so the record file does not hold it (the log says why)"
+                            : null);
                 case AutoplayScreensStage.ReportHeld:
                     return new AutoplayOutcome(
                         true,

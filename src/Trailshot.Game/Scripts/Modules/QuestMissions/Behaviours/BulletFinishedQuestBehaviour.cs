@@ -12,12 +12,17 @@ public abstract class BulletFinishedQuestBehaviour : MatchChannelQuestBehaviour<
 {
     protected static bool IsDead(StageManager stage) => stage.currentAnimalInstance is { isDead: true };
 
-    protected static bool IsDeadAnimalOf(StageManager stage, AnimalType first, AnimalType second) =>
-        IsDead(stage) && stage.currentAnimalData?.animalType is { } type && (type == first || type == second);
+    /// <summary>The current animal is dead and one of <paramref name="kinds"/>.</summary>
+    protected static bool IsDeadAnimalOf(StageManager stage, IReadOnlyCollection<AnimalType> kinds) =>
+        IsDead(stage) && stage.currentAnimalData?.animalType is { } type && kinds.Contains(type);
 
-    /// <summary>Whether a tour the player has unlocked holds that exact animal.</summary>
-    protected static bool AnUnlockedTourHas(AnimalType animal) =>
-        Scripts.General.GameManager.Instance?.AllTours?.GetAllUnlockedTours().Exists(tour => tour is not null && tour.DoesTourHaveAnimal(animal)) ?? false;
+    /// <summary>
+    /// Whether a tour the player has unlocked holds an animal of one of <paramref name="kinds"/>: the
+    /// kinds a quest counts are the kinds whose tour offers it, so it is never offered where nothing
+    /// counts for it nor held back where something does.
+    /// </summary>
+    protected static bool AnUnlockedTourHas(IReadOnlyCollection<AnimalType> kinds) =>
+        Scripts.General.GameManager.Instance?.AllTours?.GetAllUnlockedTours().Exists(tour => tour is not null && kinds.Any(tour.DoesTourHaveAnimal)) ?? false;
 
     protected override ListenerBase<OnBulletFinishTravelListenerData> Channel(GameplaySceneListenerManager listeners) => listeners.OnBulletFinishTravelListener;
 }

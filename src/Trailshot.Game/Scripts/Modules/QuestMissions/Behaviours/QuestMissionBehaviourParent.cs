@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using Scripts.General;
 using Scripts.Modules.Gameplay;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
@@ -38,6 +39,31 @@ public abstract class QuestMissionBehaviourParent : Component
     protected static QuestMissionsManager? Manager => QuestMissionsManager.Instance;
 
     protected static GameplaySceneManager? Match => GameplaySceneManager.Instance;
+
+    /// <summary>
+    /// A new tracker with this one as its template: of the same kind, with every setting the template
+    /// holds (the public fields of the tracker kinds; lists copied, so no two trackers share one), and
+    /// none of the template's callbacks. It acts once it is placed and has started.
+    /// </summary>
+    public QuestMissionBehaviourParent MakeFromTemplate()
+    {
+        var tracker = (QuestMissionBehaviourParent)Activator.CreateInstance(GetType())!;
+        foreach (var field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            // The engine's own fields belong to the object a component sits on, never to the template.
+            if (field.IsInitOnly || !typeof(QuestMissionBehaviourParent).IsAssignableFrom(field.DeclaringType) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+            {
+                continue;
+            }
+
+            var value = field.GetValue(this);
+            field.SetValue(tracker, value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
+                ? Activator.CreateInstance(value.GetType(), list)
+                : value);
+        }
+
+        return tracker;
+    }
 
     /// <summary>Stores both; the progress shown so far is the record's; completion is checked at the end of this frame.</summary>
     public virtual void InitializeBehaviour(QuestMissionItemData mySo, C_DailyAndWeeklyQuestItemData myQuestInformation)

@@ -3,14 +3,16 @@ using Scripts.Modules.Gameplay.StagesModule;
 
 namespace Systems.QuestMissions.QuestMissionsBehaviours;
 
-/// <summary>Counts deer killed by the human side; offered once a tour with hornless deer is open.</summary>
+/// <summary>Counts deer (with and without horns) killed by the human side; offered once a tour with deer is open.</summary>
 public class QuestMissionBehaviour_HuntDeer : BulletFinishedQuestBehaviour
 {
+    private static readonly AnimalType[] Deer = [AnimalType.Deer, AnimalType.DeerNonHorn];
+
     public void OnHuntedADeer() => UpdateAmount(1);
 
-    public override bool IsMissionUnlocked() => AnUnlockedTourHas(AnimalType.DeerNonHorn);
+    public override bool IsMissionUnlocked() => AnUnlockedTourHas(Deer);
 
-    protected override bool Counts(OnBulletFinishTravelListenerData data, StageManager stage) => IsDeadAnimalOf(stage, AnimalType.Deer, AnimalType.DeerNonHorn);
+    protected override bool Counts(OnBulletFinishTravelListenerData data, StageManager stage) => IsDeadAnimalOf(stage, Deer);
 
     protected override void Count() => OnHuntedADeer();
 }

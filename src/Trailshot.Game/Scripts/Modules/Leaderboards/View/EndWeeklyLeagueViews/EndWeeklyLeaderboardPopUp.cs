@@ -62,8 +62,14 @@ public class EndWeeklyLeaderboardPopUp : PopupItem, IObserver<OnOpenedChestListe
             showLeaderboard.Initialize(previousLeaderboard, GoToChests);
         }
 
-        var save = record.LeaderboardSaveData;
-        AnalyticEventsManager.LeagueResult(previousLeaderboard.GetPlayerPosition(), save.previousDivision != save.currentDivision, save.currentDivision);
+        // The popup comes up again after a restart or a visit that left it unfinished; its result is the week end's, sent once.
+        if (!owed.resultSent)
+        {
+            var save = record.LeaderboardSaveData;
+            AnalyticEventsManager.LeagueResult(previousLeaderboard.GetPlayerPosition(), save.previousDivision != save.currentDivision, save.currentDivision);
+            owed.resultSent = true;
+            record.SaveDataToDatabase();
+        }
     }
 
     /// <summary>The first page is left: the ladder page opens and the weekly position chest, if any, is opened and granted.</summary>

@@ -7,6 +7,7 @@ using Trailshot.Engine.Assets;
 using Trailshot.Engine.Hosting;
 using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Game.Tests.StartUp;
+using Trailshot.Game.Tests.Support;
 using Trailshot.Game.Tests.WebService;
 
 namespace Trailshot.Game.Tests.Gameplay.CameraModule;
@@ -34,8 +35,11 @@ public sealed class AutoplayRunTests : IDisposable
     [Fact]
     public void A_slow_web_service_does_not_use_up_the_match_budget_and_the_match_is_played_through_its_settlement()
     {
-        _service.Answer(ServiceRoute.Register, ServiceReply.Ok($$"""{"user_id":"{{FakeWebService.UserId}}","user_secret":"{{FakeWebService.UserSecret}}"}""") with { Delay = TimeSpan.FromSeconds(2.5) });
-        var run = Start(finishedTutorial: true);
+        // The registration is answered only once the start-up has waited more frames than the match may
+        // play, however fast the frames go; the client's time-out waits on timers that stand still.
+        AutoplayRun? run = null;
+        _service.Answer(ServiceRoute.Register, ServiceReply.Ok($$"""{"user_id":"{{FakeWebService.UserId}}","user_secret":"{{FakeWebService.UserSecret}}"}""") with { HeldUntil = () => Volatile.Read(ref run)?.StartFrames > Budget });
+        run = Start(finishedTutorial: true, timers: new ManualTimers());
 
         var outcome = run.Run();
 
@@ -125,11 +129,12 @@ public sealed class AutoplayRunTests : IDisposable
 
     private static string ReadRecord(string folder) => Encoding.UTF8.GetString(PlayerRecordFixture.DecryptWithShippedKey(File.ReadAllBytes(RecordPath(folder))));
 
-    private AutoplayRun Start(bool finishedTutorial, int budget = Budget, Action<string>? prepare = null)
+    private AutoplayRun Start(bool finishedTutorial, int budget = Budget, Action<string>? prepare = null, TimeProvider? timers = null)
     {
         _game = new StartUpFixture(_service, assetsFolder: _assets);
         prepare?.Invoke(_game.Folder);
         var runtime = _game.Host.Runtime;
+        runtime.Services!.Timers = timers ?? runtime.Services.Timers;
         AutoplayMatch.Enable(runtime);
         var run = new AutoplayRun(runtime, HeadlessHost.DefaultFrameTime) { MatchFrameBudget = budget };
         runtime.Scenes.LoadScene(GameSetup.SceneToLoad(GameplayScene.SceneName));

@@ -114,6 +114,11 @@ public sealed class FakeWebService : IDisposable
                 await Task.Delay(reply.Delay, _stop.Token);
             }
 
+            while (reply.HeldUntil is { } held && !held())
+            {
+                await Task.Delay(2, _stop.Token);
+            }
+
             var body = Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;
             context.Response.ContentType = "application/json";

@@ -52,8 +52,8 @@ public static class TourCarouselTemplate
 
     private static TourView Card(Transform content, Tour tour, float x)
     {
+        // The card's back takes the pointer, so a drag that starts anywhere on the card scrolls the carousel.
         var back = GearUIKit.Box(content, tour.tourName, GearUIKit.Centre, new Vector2(x, 0f), CardSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel);
-        back.PointerTarget = false;
         var card = back.SceneObject.AddComponent<TourView>();
         card.tour = tour;
         card.canvasGroup = back.SceneObject.AddComponent<UIGroup>();
@@ -85,6 +85,9 @@ public static class TourCarouselTemplate
         var slider = UIWidgets.Slider(t, "TrophiesSlider", UIWidgetStyle.Default).At(GearUIKit.TopCentre, new Vector2(0f, -780f), new Vector2(600f, 44f));
         slider.Interactable = false;
         slider.HandleRect!.SceneObject.SetActive(false);
+
+        // Only shows the trophies: a drag on it belongs to the carousel.
+        slider.GetComponent<UIImage>()!.PointerTarget = false;
         card.trophiesSlider = slider;
         card.trophiesFillBar = slider.FillRect!.SceneObject;
         card.trophiesBarText = GearUIKit.Text(slider.Transform, "TrophiesBar", string.Empty, 30f, GearUIStyle.Text, TextAlignment.MiddleCenter).Stretched();

@@ -125,6 +125,27 @@ public sealed class TourCarouselTests
     }
 
     [Fact]
+    public void A_sideways_turn_of_the_wheel_scrolls_the_carousel_and_it_snaps_once_the_wheel_stops()
+    {
+        using var visit = new MainMenuVisit();
+        var carousel = visit.Menu.SelectTourView!;
+        visit.Game.Host.StepSeconds(0.3f);
+        visit.Game.Host.MovePointer(Centre(carousel));
+
+        // Past half a card, a notch a frame, while the carousel would otherwise keep snapping back.
+        var notches = (int)System.Math.Ceiling(0.6f * SelectTourView.CardSpacing / carousel.scrollRect!.ScrollSensitivity);
+        for (var i = 0; i < notches; i++)
+        {
+            visit.Game.Host.TurnWheel(new Vector2(1f, 0f));
+            visit.Game.Host.Step();
+        }
+
+        visit.Game.Host.StepSeconds(1.5f);
+        Assert.Same(carousel.allTours[1], carousel.selectedTour);
+        Assert.Equal(SelectTourView.ContentXFor(1, carousel.allTours.Count), carousel.content!.AnchoredPosition.X, 1f);
+    }
+
+    [Fact]
     public void On_a_phone_sized_window_the_edge_of_the_next_card_shows_beside_the_middle_one()
     {
         using var visit = new MainMenuVisit();

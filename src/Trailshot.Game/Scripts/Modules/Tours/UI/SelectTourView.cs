@@ -229,5 +229,6 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
     // A card's place in the scroll view: the content's offset plus the card's place in it.
     private float CardX(TourView card) => X(content) + (card.GetComponent<UIRect>()?.AnchoredPosition.X ?? 0f);
 
-    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown;
+    // A turning wheel holds the row like a finger: the snap waits until it stops.
+    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown || scrollRect is { WheelTurnedThisFrame: true };
 }

@@ -29,6 +29,12 @@ public static class TourCarouselTemplate
         // The snap keeps a card in the middle; the content itself may go anywhere.
         scroll.Movement = ScrollMovement.Unrestricted;
         scroll.Viewport = root;
+        // Behind the cards, across the window at their height: a drag or a turn of the wheel in the gap
+        // between two cards moves the carousel too.
+        var band = UIBuilder.Panel(root.Transform, "DragArea", Color.Clear).GetComponent<UIRect>()!;
+        band.AnchorMin = new Vector2(0f, 0.5f);
+        band.AnchorMax = new Vector2(1f, 0.5f);
+        band.SizeDelta = new Vector2(0f, CardSize.Y);
         var list = tours?.allTours ?? [];
         // Half a window of room at both ends, so the scroll view's bounds let the first and last cards reach the middle.
         var width = (System.Math.Max(0, list.Count - 1) * SelectTourView.CardSpacing) + 1080f;

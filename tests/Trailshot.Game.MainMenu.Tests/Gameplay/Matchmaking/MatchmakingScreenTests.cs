@@ -70,6 +70,19 @@ public sealed class MatchmakingScreenTests
     }
 
     [Fact]
+    public void The_screen_holds_its_data_asset_which_tells_the_roulettes_pace()
+    {
+        using var visit = new MainMenuVisit();
+        visit.Game.Host.Click("PlayButton");
+        var screen = Spawner.spawnedMatchmakingManager!;
+
+        var data = screen.matchmakingData!;
+        var roulette = screen.opponentMatchmakingView!.roulleteData;
+        Assert.Equal((roulette.minRoulleteDuration, roulette.maxRoulleteDuration), (data.MinMatchmakingDuration, data.MaxMatchmakingDuration));
+        Assert.True(data.MaxOpponentTrophyDeviation > 0);
+    }
+
+    [Fact]
     public void The_versus_icon_the_cancel_button_and_the_pot_start_from_nothing_and_grow_back_to_their_own_scale()
     {
         using var visit = new MainMenuVisit();

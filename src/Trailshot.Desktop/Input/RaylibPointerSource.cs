@@ -9,7 +9,7 @@ namespace Trailshot.Desktop.Input;
 /// of the window's events. Raylib only keeps the button's state at each poll, so a click whose press
 /// and release come together leaves nothing there; where the X server's own button events can be read
 /// they are counted, and whatever changes the frame's level cannot show go to the pointer device as
-/// unseen ones.
+/// unseen ones. The wheel's turns are added up between the frames that read them.
 /// </summary>
 public sealed class RaylibPointerSource : IPointerSource, IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class RaylibPointerSource : IPointerSource, IDisposable
     private bool _polledDown;
     private bool _downAtTake;
     private int _changes;
+    private Vector2 _wheel;
 
     public Vector2 Position => Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
 
@@ -24,6 +25,7 @@ public sealed class RaylibPointerSource : IPointerSource, IDisposable
 
     public void Poll()
     {
+        _wheel += Wheel();
         var down = Raylib.GetTouchPointCount() > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
         var levelChanged = down != _polledDown;
         _polledDown = down;
@@ -47,7 +49,28 @@ public sealed class RaylibPointerSource : IPointerSource, IDisposable
         return unseen;
     }
 
+    public Vector2 TakeWheel()
+    {
+        var wheel = _wheel;
+        _wheel = Vector2.Zero;
+        return wheel;
+    }
+
     public void Dispose() => _buttonEvents?.Dispose();
+
+    // Raylib counts a sideways turn as positive towards the left; with Shift held a turn of the
+    // ordinary wheel scrolls sideways, as it does in other desktop programs.
+    private static Vector2 Wheel()
+    {
+        var turn = Raylib.GetMouseWheelMoveV();
+        var sideways = -turn.X;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+        {
+            return new Vector2(sideways - turn.Y, 0f);
+        }
+
+        return new Vector2(sideways, turn.Y);
+    }
 
     // The X server's events are the whole screen's: only those over the focused window are ours.
     private static bool IsOverWindow()

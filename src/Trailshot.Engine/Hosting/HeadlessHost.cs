@@ -59,6 +59,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Release() => Pointer.IsDown = false;
 
+    /// <summary>Turns the mouse wheel before the next frame: y above 0 towards the top, x above 0 towards the right.</summary>
+    public void TurnWheel(Vector2 notches) => Pointer.TurnWheel(notches);
+
     /// <summary>Moves, presses for one frame, releases for one frame.</summary>
     public void Tap(Vector2 drawPoint)
     {

@@ -16,4 +16,10 @@ public interface IPointerSource
     /// a new press. The pointer device reads it once a frame and plays them out one per frame.
     /// </summary>
     int TakeUnseenChanges() => 0;
+
+    /// <summary>
+    /// Wheel notches turned since the last call: y above 0 towards the top of a list (the wheel turned
+    /// away from the player), x above 0 towards the right. The pointer device reads it once a frame.
+    /// </summary>
+    Vector2 TakeWheel() => Vector2.Zero;
 }

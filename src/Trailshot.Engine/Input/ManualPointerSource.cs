@@ -6,6 +6,7 @@ namespace Trailshot.Engine.Input;
 public sealed class ManualPointerSource : IPointerSource
 {
     private int _unseen;
+    private Vector2 _wheel;
 
     public Vector2 Position { get; set; }
 
@@ -22,5 +23,15 @@ public sealed class ManualPointerSource : IPointerSource
         var unseen = _unseen;
         _unseen = 0;
         return unseen;
+    }
+
+    /// <summary>Turns the wheel before the next frame (see <see cref="IPointerSource.TakeWheel"/> for the directions).</summary>
+    public void TurnWheel(Vector2 notches) => _wheel += notches;
+
+    public Vector2 TakeWheel()
+    {
+        var wheel = _wheel;
+        _wheel = Vector2.Zero;
+        return wheel;
     }
 }

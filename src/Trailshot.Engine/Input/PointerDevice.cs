@@ -32,6 +32,9 @@ public sealed class PointerDevice : IFrameSystem, IRuntimeFeature<PointerDevice>
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Wheel notches turned since the last frame: y above 0 towards the top, x above 0 towards the right.</summary>
+    public Vector2 Wheel { get; private set; }
+
     public bool PressedThisFrame { get; private set; }
 
     public bool ReleasedThisFrame { get; private set; }
@@ -46,6 +49,7 @@ public sealed class PointerDevice : IFrameSystem, IRuntimeFeature<PointerDevice>
         Delta = runtime.Time.FrameCount <= 1 ? Vector2.Zero : screen - ScreenPosition;
         DrawPosition = draw;
         ScreenPosition = screen;
+        Wheel = Source.TakeWheel();
         _owedChanges += Source.TakeUnseenChanges();
         if (_owedChanges > 0)
         {

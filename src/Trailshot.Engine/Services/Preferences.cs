@@ -5,8 +5,9 @@ namespace Trailshot.Engine.Services;
 
 /// <summary>
 /// Small settings that outlive a session (volume, last chosen weapon, tutorial seen), kept as one
-/// JSON file in the data folder. Changes stay in memory until <see cref="Save"/>. Each value keeps
-/// its type: reading a key as another type than it was set with gives the default, as if it were absent.
+/// JSON file in the data folder. Every change is written to the file at once, by a temporary file
+/// renamed over it, so a value that was set survives a crash or a kill. Each value keeps its type:
+/// reading a key as another type than it was set with gives the default, as if it were absent.
 /// </summary>
 public sealed class Preferences
 {
@@ -15,6 +16,9 @@ public sealed class Preferences
     private readonly Dictionary<string, object> _values;
     private readonly Log _log;
     private readonly Lock _gate = new();
+
+    // One write at a time, each taking its copy of the values inside it, so the last write holds the last change.
+    private readonly Lock _writeGate = new();
 
     /// <summary>Loads the file at <paramref name="filePath"/>; a missing or damaged file starts empty.</summary>
     public Preferences(string filePath, Log log)
@@ -58,9 +62,15 @@ public sealed class Preferences
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        bool removed;
         lock (_gate)
         {
-            _values.Remove(key);
+            removed = _values.Remove(key);
+        }
+
+        if (removed)
+        {
+            Save();
         }
     }
 
@@ -70,29 +80,35 @@ public sealed class Preferences
         {
             _values.Clear();
         }
+
+        Save();
     }
 
     /// <summary>
-    /// Writes every value to disk, replacing the file in one step. Returns false and logs a warning
-    /// when the disk refuses; the values stay in memory, so a later save can still succeed.
+    /// Writes every value to disk, replacing the file in one step (each change already does). Returns
+    /// false and logs a warning when the disk refuses; the values stay in memory, so a later save can
+    /// still succeed.
     /// </summary>
     public bool Save()
     {
-        string json;
-        lock (_gate)
+        lock (_writeGate)
         {
-            json = PreferencesFile.Write(_values);
-        }
+            string json;
+            lock (_gate)
+            {
+                json = PreferencesFile.Write(_values);
+            }
 
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, json);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Preferences could not be saved to {FilePath}: {e.Message}");
-            return false;
+            try
+            {
+                AtomicFile.WriteAllText(FilePath, json);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Warning($"Preferences could not be saved to {FilePath}: {e.Message}");
+                return false;
+            }
         }
     }
 
@@ -110,8 +126,16 @@ public sealed class Preferences
         ArgumentException.ThrowIfNullOrEmpty(key);
         lock (_gate)
         {
+            // Setting what is already there changes nothing on disk either.
+            if (_values.TryGetValue(key, out var old) && old.Equals(value))
+            {
+                return;
+            }
+
             _values[key] = value;
         }
+
+        Save();
     }
 
     private Dictionary<string, object> Load()

@@ -15,6 +15,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last frame, in screen space.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Wheel notches turned this frame: y above 0 towards the top, x above 0 towards the right.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>Whether the pointer has moved far enough since going down for a drag to have begun.</summary>
     public bool Dragging { get; internal set; }
 

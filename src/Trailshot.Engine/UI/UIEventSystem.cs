@@ -7,6 +7,7 @@ namespace Trailshot.Engine.UI;
 /// Sends the pointer to the UI in the input phase: down to the handler above the topmost hit graphic,
 /// up to that same handler, a drag once the pointer moves past <see cref="DragThreshold"/> while down,
 /// and a click when the pointer comes up over the click handler it went down on without dragging.
+/// A turn of the wheel goes to the scroll handler under the pointer (<see cref="IScrollHandler"/>).
 /// Typed characters then go to the control with the focus; an Escape that no control takes is the
 /// back key (<see cref="PressBack"/>).
 /// </summary>
@@ -140,6 +141,12 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
         }
 
         _gesture.Run(pointer, Hovered, DragThreshold);
+        _event.ScrollDelta = pointer.Wheel;
+        if (pointer.Wheel != System.Numerics.Vector2.Zero && !_gesture.Dragging)
+        {
+            Scroll(Hovered);
+        }
+
         DeliverTyping(runtime);
     }
 
@@ -230,6 +237,22 @@ public sealed class UIEventSystem : IFrameSystem, IRuntimeFeature<UIEventSystem>
             }
 
             focus?.OnTextInput(c);
+        }
+    }
+
+    // The wheel goes to the nearest handler above the graphic under the pointer that takes it.
+    private void Scroll(UIGraphic? hovered)
+    {
+        for (var t = hovered?.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IScrollHandler handler && components[i].IsActiveAndEnabled && handler.OnScroll(_event))
+                {
+                    return;
+                }
+            }
         }
     }
 

@@ -5,13 +5,15 @@ namespace Trailshot.Engine.UI;
 
 /// <summary>
 /// Moves a content rect inside a viewport: dragging moves it with the pointer, and after release it
-/// glides on and slows down (inertia), springing back or stopping at the edges. It drives the
+/// glides on and slows down (inertia), springing back or stopping at the edges. The mouse wheel moves
+/// it too, within the same edges. It drives the
 /// content's anchored position; the content must be a direct child of the viewport, which clips it.
 /// Velocity is in reference units per second of real time, so lists still scroll while the game is paused.
 /// </summary>
-public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float StopSpeed = 1f;
+    private long _wheelFrame = -1;
     private UIRect? _viewport;
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -57,6 +59,12 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
     }
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>Reference units the content moves for one notch of the wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
+
+    /// <summary>Whether the wheel moved the content this frame; a snapping list waits while it turns, as it waits for a finger.</summary>
+    public bool WheelTurnedThisFrame => _wheelFrame == Time.FrameCount;
 
     /// <summary>Told the normalised position whenever the content moves.</summary>
     public UIValueEvent<Vector2> OnValueChanged { get; } = new();
@@ -137,6 +145,54 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
 
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
+    /// <summary>
+    /// Moves the content by the wheel's turn on the axes it scrolls, as far as a drag of that length
+    /// would: stopped at a clamped edge, pulled a little past an elastic one and sprung back after.
+    /// A turn along no axis it scrolls, or content that fits its window, is left to the handler above.
+    /// </summary>
+    public bool OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || Viewport is not { } viewport)
+        {
+            return false;
+        }
+
+        // The wheel names where the view goes; the content moves the other way.
+        var move = -eventData.ScrollDelta * ScrollSensitivity;
+        var position = Content.AnchoredPosition;
+        var moved = false;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var shift = move.Get(axis);
+            if (!Scrolls(axis) || shift == 0f || !Overflows(axis))
+            {
+                continue;
+            }
+
+            var wanted = position.Get(axis) + shift;
+            var offset = OffsetOn(axis, shift);
+            wanted += Movement switch
+            {
+                ScrollMovement.Clamped => offset,
+                ScrollMovement.Elastic => offset - ScrollMath.Resist(offset, viewport.Rect.Size.Get(axis)),
+                _ => 0f,
+            };
+            position = position.With(axis, wanted);
+            _velocity = _velocity.With(axis, 0f);
+            moved = true;
+        }
+
+        if (!moved)
+        {
+            return false;
+        }
+
+        _wheelFrame = Time.FrameCount;
+        Content.AnchoredPosition = position;
+        NotifyIfMoved();
+        return true;
+    }
+
     protected override void LateUpdate()
     {
         if (Content is null || Viewport is null)
@@ -178,6 +234,9 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
     }
 
     private bool Scrolls(int axis) => axis == 0 ? Horizontal : Vertical;
+
+    // Unrestricted content (a snapping row) always has somewhere to go.
+    private bool Overflows(int axis) => Movement == ScrollMovement.Unrestricted || Content!.CurrentRect.Size.Get(axis) > Viewport!.Rect.Size.Get(axis) + 0.001f;
 
     private void Glide(float dt)
     {

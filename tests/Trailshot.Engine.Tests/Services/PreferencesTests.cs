@@ -67,25 +67,34 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Deletions_only_reach_the_disk_on_save()
+    public void Every_change_reaches_the_disk_at_once_without_a_save()
     {
         var prefs = new Preferences(FilePath, _log);
         prefs.SetInt("a", 1);
-        prefs.SetInt("b", 2);
-        prefs.Save();
+        prefs.SetString("b", "two");
+        var reloaded = new Preferences(FilePath, _log);
+        Assert.Equal((1, "two"), (reloaded.GetInt("a"), reloaded.GetString("b")));
 
         prefs.DeleteKey("a");
-        Assert.False(prefs.HasKey("a"));
-        Assert.True(new Preferences(FilePath, _log).HasKey("a"));
-
-        prefs.Save();
-        var reloaded = new Preferences(FilePath, _log);
+        reloaded = new Preferences(FilePath, _log);
         Assert.False(reloaded.HasKey("a"));
-        Assert.Equal(2, reloaded.GetInt("b"));
+        Assert.Equal("two", reloaded.GetString("b"));
 
-        reloaded.DeleteAll();
-        reloaded.Save();
+        prefs.DeleteAll();
         Assert.False(new Preferences(FilePath, _log).HasKey("b"));
+        Assert.Equal([Preferences.FileName], Directory.GetFiles(_temp.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Changes_from_several_threads_all_end_up_in_the_file()
+    {
+        var prefs = new Preferences(FilePath, _log);
+
+        Parallel.For(0, 40, i => prefs.SetInt($"key{i}", i));
+
+        var reloaded = new Preferences(FilePath, _log);
+        Assert.All(Enumerable.Range(0, 40), i => Assert.Equal(i, reloaded.GetInt($"key{i}", -1)));
+        Assert.Empty(_sink.Messages(LogLevel.Warning));
     }
 
     [Theory]

@@ -129,4 +129,83 @@ public sealed class UIScrollViewTests : IDisposable
         var last = _host.FindButton("Row 29")!.GetComponent<UIRect>()!;
         Assert.Equal(680f, last.DrawRect.Bottom, 2);
     }
+
+    [Fact]
+    public void Each_notch_of_the_wheel_moves_the_list_once_towards_the_end_it_turns_to()
+    {
+        var notch = _scroll.ScrollSensitivity;
+        _host.MovePointer(Middle);
+
+        // Turned towards the player: the list goes down, the content up.
+        _host.TurnWheel(new Vector2(0f, -3f));
+        _host.Step();
+        Assert.Equal(3 * notch, _content.AnchoredPosition.Y, 2);
+        _host.Step(5);
+        Assert.Equal(3 * notch, _content.AnchoredPosition.Y, 2);
+
+        _host.TurnWheel(new Vector2(0f, 1f));
+        _host.Step();
+        Assert.Equal(2 * notch, _content.AnchoredPosition.Y, 2);
+
+        // A list that only scrolls up and down has nothing to do with a sideways turn.
+        _host.TurnWheel(new Vector2(4f, 0f));
+        _host.Step();
+        Assert.Equal(new Vector2(0f, 2 * notch), _content.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(ScrollMovement.Elastic, 3f)]
+    [InlineData(ScrollMovement.Clamped, 3f)]
+    [InlineData(ScrollMovement.Elastic, -40f)]
+    [InlineData(ScrollMovement.Clamped, -40f)]
+    public void Turning_the_wheel_past_an_end_stops_there_or_pulls_a_little_past_and_springs_back(ScrollMovement movement, float notches)
+    {
+        _scroll.Movement = movement;
+        _host.MovePointer(Middle);
+        var end = notches > 0 ? 0f : Hidden;
+
+        // A notch at a time, as a wheel turns.
+        for (var i = 0; i < System.Math.Abs(notches); i++)
+        {
+            _host.TurnWheel(new Vector2(0f, System.Math.Sign(notches)));
+            _host.Step();
+        }
+
+        var past = System.Math.Abs(_content.AnchoredPosition.Y - end);
+        if (movement == ScrollMovement.Elastic)
+        {
+            // Never more than half the window (800 units) beyond the end, like a pull with the finger.
+            Assert.InRange(past, 1f, 400f);
+        }
+        else
+        {
+            Assert.Equal(0f, past, 2);
+        }
+
+        _host.StepSeconds(1f);
+        Assert.Equal(end, _content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_sideways_row_in_a_list_takes_the_sideways_turns_and_leaves_the_ordinary_wheel_to_the_list()
+    {
+        var row = UIWidgets.ScrollList(_content.Transform, "Row", Color.Gray, horizontal: true).LayoutSize(preferredHeight: 100f);
+        row.GetComponent<UIRect>()!.SizeDelta = new Vector2(0, 100);
+        for (var i = 0; i < 12; i++)
+        {
+            UIBuilder.Panel(row.Content!.Transform, $"Card {i}", Color.Blue).LayoutSize(preferredWidth: 200f);
+        }
+
+        row.Transform.SetAsFirstSibling();
+        _host.Step();
+        _host.MovePointer(row.GetComponent<UIRect>()!.DrawRect.Center);
+
+        _host.TurnWheel(new Vector2(2f, 0f));
+        _host.Step();
+        Assert.Equal((-2 * row.ScrollSensitivity, 0f), (row.Content!.AnchoredPosition.X, _content.AnchoredPosition.Y));
+
+        _host.TurnWheel(new Vector2(0f, -1f));
+        _host.Step();
+        Assert.Equal((-2 * row.ScrollSensitivity, _scroll.ScrollSensitivity), (row.Content.AnchoredPosition.X, _content.AnchoredPosition.Y));
+    }
 }

@@ -34,13 +34,23 @@ public sealed class AmmoInventoryTests(GearCatalogueFixture shipped) : IClassFix
     }
 
     [Fact]
-    public void The_inventory_panel_writes_the_current_stock_as_a_number_even_for_Starter()
+    public void The_inventory_panel_writes_the_current_stock_as_the_ammunition_tab_does()
     {
+        _f.Gear.GetCurrentAmmo();
         _f.Menu.TryChangeState(MainMenuState.INVENTORY);
         var panel = _f.Menu.GearInventoryManager!.GearInventoryViewInstance!.ammoInventoryView!;
 
-        Assert.Equal("Stock    x100", panel.ammoAmountText!.Text);
+        // The record holds 100 Starter rounds, but they are never spent.
+        Assert.Equal(100, _f.Gear.GetAmmo(AmmoType.Starter)!.ammoAmount);
+        Assert.Equal("Stock    \u221E", panel.ammoAmountText!.Text);
         Assert.Equal(_f.Ammo(AmmoType.Starter).ammoName, panel.nameText!.Text);
+
+        _f.Gear.AddAmmo(_f.Ammo(AmmoType.Ripper), 5);
+        _f.Gear.SetCurrentAmmo(_f.Ammo(AmmoType.Ripper));
+        panel.Initialize();
+        var shown = panel.ammoAmountText.Text;
+        Assert.Equal("Stock    x5", shown);
+        Assert.Equal(shown, Card(OpenAmmoTab(), AmmoType.Ripper).stockText!.Text);
     }
 
     [Fact]

@@ -74,6 +74,34 @@ public sealed class PurchasePopupTests(GearCatalogueFixture shipped) : IClassFix
         Assert.Equal(100, _f.Gems);
     }
 
+    public static TheoryData<ItemKey, float, string, bool> Prices => new()
+    {
+        // The deal's price, what its confirm button reads, whether a currency picture stands beside it.
+        { ItemKey.CASH, 200, "200", true },
+        { ItemKey.CASH, 1500, "1,500", true },
+        { ItemKey.GEM, 40, "40", true },
+        { ItemKey.REALMONEY, 1.99f, "$1.99", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void The_button_that_confirms_a_deal_says_its_price_with_its_currency(ItemKey currency, float amount, string reads, bool picture)
+    {
+        var deal = new ShopDeal { cost = new S_ItemAmount(currency, amount), reward = new S_ItemAmount(ItemKey.RipperAmmo, 5) };
+        _f.Purchases.ShowConfirmPurchasePopUp(deal, ShopDealView.ConfirmTitle, null);
+        var popup = _f.Purchases.confirmPurchasePopUp!;
+        LetItOpen();
+
+        var button = new[] { popup.confirmPurchaseButton!, popup.gemCostBuyButton! }.Single(b => b.SceneObject.ActiveSelf);
+        Assert.Equal(reads, button.GetComponentInChildren<Trailshot.Engine.UI.UILabel>()!.Text);
+        var icons = button.GetComponentsInChildren<Trailshot.Engine.UI.UIImage>().Where(i => i.SceneObject != button.SceneObject && i.Sprite is not null).ToList();
+        Assert.Equal(picture, icons.Count == 1);
+        if (currency == ItemKey.CASH)
+        {
+            Assert.Same(PriceTag.Icon(ItemKey.CASH), icons[0].Sprite);
+        }
+    }
+
     [Fact]
     public void The_gems_popup_closes_once_its_pack_is_bought_and_the_gems_are_granted()
     {

@@ -130,7 +130,8 @@ public static class InitializationScene
         gm.opponentProfilePictureGenerator = OpponentAvatars.Create(assets);
         gm.matchmakingSpawner = o.AddComponent<MatchmakingSpawner>();
         var roulette = SceneAssets.LoadOptional<MatchmakingRoulleteData>(assets, MatchmakingRoulleteData.AssetName, "[Start-up]") ?? new MatchmakingRoulleteData();
-        gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette);
+        var matchmaking = SceneAssets.LoadOptional<MatchmakingData>(assets, MatchmakingData.AssetName, "[Start-up]");
+        gm.matchmakingSpawner.matchmakingManager = MatchmakingScreenTemplate.Create(roulette, matchmaking);
         gm.debugManager = o.AddComponent<DebugManager>();
         gm.debugManager.confirmationPopupTemplate = DebugConfirmationPopupTemplate.Create();
     }

@@ -65,7 +65,9 @@ public static class MainMenuScene
         menu.gearInventoryManager = gear;
         menu.popUpManager = root.AddComponent<PopupManager>();
         menu.popUpManager.defaultParent = canvas;
-        RegisterPopup(root.Transform, menu.popUpManager, UnlockTourPopUpTemplate.Create(), UnlockTourPopUpTemplate.Priority);
+        var unlockTour = UnlockTourPopUpTemplate.Create();
+        RegisterPopup(root.Transform, menu.popUpManager, unlockTour, UnlockTourPopUpTemplate.Priority);
+        root.AddComponent<UnlockTourManager>().unlockTourPopUpTemplate = unlockTour;
         menu.popUpManager.endWeeklyLeaguePopUp = RegisterPopup(root.Transform, menu.popUpManager, EndWeeklyLeaderboardPopUpTemplate.Create(), EndWeeklyLeaderboardPopUp.Priority);
 
         var bannedWords = SceneAssets.LoadOptional<BannedWordList>(context.Runtime.Services?.Assets, BannedWordList.AssetName, "[Main menu]") ?? new BannedWordList();

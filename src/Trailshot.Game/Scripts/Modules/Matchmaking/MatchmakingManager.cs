@@ -25,6 +25,8 @@ public class MatchmakingManager : Component
     public const float EntryDelay = 0.15f;
     public const float PauseAfterRoulette = 1f;
 
+    /// <summary>The screen's own data; nothing here reads it (the roulette's data sets the pace).</summary>
+    public MatchmakingData? matchmakingData;
     public AnimationCurve animCurve = new(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
     public UIRect? tourParent;
     public UIRect? vsIcon;

@@ -20,10 +20,11 @@ public static class MatchmakingScreenTemplate
     private static readonly Vector2 SideSize = new(440f, 620f);
     private const float SlotSize = 300f;
 
-    public static Template<MatchmakingManager> Create(MatchmakingRoulleteData roulette) => new("MatchmakingScreen", root =>
+    public static Template<MatchmakingManager> Create(MatchmakingRoulleteData roulette, MatchmakingData? data = null) => new("MatchmakingScreen", root =>
     {
         UIBuilder.Canvas(root, SortingOrder);
         var screen = root.AddComponent<MatchmakingManager>();
+        screen.matchmakingData = data;
 
         // The background takes every press, so nothing of the menu behind can be pressed.
         var background = UIBuilder.Element(root.Transform, "Background").Stretch();

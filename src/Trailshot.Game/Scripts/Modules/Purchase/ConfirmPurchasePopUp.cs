@@ -21,6 +21,11 @@ public class ConfirmPurchasePopUp : Component
     public UIRect? gemCostBuyRect;
     public UILabel? buyButtonGemCostText;
 
+    /// <summary>The price on the confirm button, with its currency's picture, for a deal not paid in gems.</summary>
+    public UILabel? confirmPurchaseCostText;
+
+    public UIImage? confirmPurchaseCostIcon;
+
     public ShopDeal? shopDeal;
     public Action? buyAction;
 
@@ -61,6 +66,9 @@ public class ConfirmPurchasePopUp : Component
         else
         {
             gemCostBuyButton?.SceneObject.SetActive(false);
+
+            // The deal card's own price sits on its hidden buy button, so the confirm button says what it costs.
+            PriceTag.Show(deal.Cost, confirmPurchaseCostText, confirmPurchaseCostIcon);
         }
 
         var reward = deal.Reward.Key;

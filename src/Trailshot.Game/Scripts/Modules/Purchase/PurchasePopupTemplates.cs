@@ -35,7 +35,10 @@ public static class PurchasePopupTemplates
         popup.titleText = Title(panel);
         popup.exitButton = GearUIKit.CloseButton(panel, "Exit", GearUIKit.TopRight, new Vector2(-20f, -20f));
         popup.shopDealView = ShopDealViewTemplate.Build(panel, "Deal", new Vector2(340f, 440f)).At(GearUIKit.Centre, new Vector2(0f, 20f), new Vector2(340f, 440f));
-        popup.confirmPurchaseButton = GearUIKit.Button(panel, "Confirm", "CONFIRM", GearUIKit.BottomCentre, new Vector2(0f, 40f), new Vector2(460f, 100f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        var confirm = GearUIKit.Button(panel, "Confirm", "CONFIRM", GearUIKit.BottomCentre, new Vector2(0f, 40f), new Vector2(460f, 100f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        popup.confirmPurchaseButton = confirm;
+        popup.confirmPurchaseCostText = confirm.GetComponentInChildren<UILabel>(includeInactive: true);
+        popup.confirmPurchaseCostIcon = Icon(confirm.Transform, CurrencyIconArt.Coin(64));
         var gem = GearUIKit.Button(panel, "BuyWithGems", string.Empty, GearUIKit.BottomCentre, new Vector2(0f, 40f), new Vector2(460f, 100f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         popup.gemCostBuyButton = gem;
         popup.gemCostBuyRect = gem.GetComponent<UIRect>();
@@ -94,10 +97,11 @@ public static class PurchasePopupTemplates
         GearUIKit.Text(panel, "Title", string.Empty, GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -50f), new Vector2(700f, 90f));
 
-    private static void Icon(Transform parent, Sprite sprite, float size = 56f, float left = 24f)
+    private static UIImage Icon(Transform parent, Sprite sprite, float size = 56f, float left = 24f)
     {
         var icon = UIBuilder.Panel(parent, "Icon", Color.White).At(GearUIKit.Left, new Vector2(left, 0f), new Vector2(size, size));
         icon.Sprite = sprite;
         icon.PointerTarget = false;
+        return icon;
     }
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using KorvoPackage.CurrencyTravelEffectManager;
 using Scripts.General;
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Purchase;
 using Scripts.Modules.Shop.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
-using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace Scripts.Modules.Shop;
@@ -43,9 +42,6 @@ public class ShopDealView : Component
     public ShopDeal? shopDeal;
     public Action<ShopDeal>? buyAction;
 
-    private static readonly Sprite Coin = CurrencyIconArt.Coin(64);
-    private static readonly Sprite Gem = CurrencyIconArt.Gem(64);
-
     public virtual void Initialize(ShopDeal _shopDeal, Action<ShopDeal>? _buyAction)
     {
         shopDeal = _shopDeal;
@@ -57,24 +53,10 @@ public class ShopDealView : Component
             dealImage.SceneObject.SetActive(picture is not null);
         }
 
-        var realMoney = _shopDeal.Cost.Key == ItemKey.REALMONEY;
-        if (costImage != null)
-        {
-            costImage!.SceneObject.SetActive(!realMoney);
-            if (ItemPicture(_shopDeal.Cost.Key) is { } costSprite)
-            {
-                costImage.Sprite = costSprite;
-            }
-        }
-
         WriteRewardText();
-        if (costAmountText != null)
-        {
-            // A real-money price is a price in the store's currency, with its cents, not a count of coins.
-            costAmountText!.Text = realMoney
-                ? "$" + _shopDeal.Cost.Amount.ToString("0.00", CultureInfo.InvariantCulture)
-                : _shopDeal.Cost.Amount.ToString("N0", CultureInfo.InvariantCulture);
-        }
+
+        // A real-money price is a price in the store's currency, with its cents, not a count of coins.
+        PriceTag.Show(_shopDeal.Cost, costAmountText, costImage);
 
         if (buyButton != null)
         {
@@ -145,14 +127,6 @@ public class ShopDealView : Component
         useXOnRewardAmountText = true;
         WriteRewardText();
     }
-
-    // The items settings' picture, or the game's own coin and gem for the two currencies.
-    private static Sprite? ItemPicture(ItemKey key) => GameManager.Instance?.ItemsManager?.ItemsSpriteHelper.GetItemSprite(key) ?? key switch
-    {
-        ItemKey.CASH => Coin,
-        ItemKey.GEM => Gem,
-        _ => null,
-    };
 
     private void OnFinishBuy()
     {

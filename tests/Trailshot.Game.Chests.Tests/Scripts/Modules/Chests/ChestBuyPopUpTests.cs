@@ -1,6 +1,7 @@
 using Scripts.General;
 using Scripts.Modules.Chests.Views;
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Purchase;
 using Scripts.Modules.Shop;
 
 namespace Trailshot.Game.Tests.Chests;
@@ -26,7 +27,9 @@ public sealed class ChestBuyPopUpTests : IDisposable
         var chest = ChestsFixture.Chest("shop_bronze");
 
         Spawn();
-        Assert.Contains(Price.ToString(), _chests.Host.Labels);
+        Assert.Equal(Price.ToString(), _chests.PopUp!.buyCostText!.Text);
+        Assert.True(_chests.PopUp.buyCostIcon!.SceneObject.ActiveSelf);
+        Assert.Same(PriceTag.Icon(ItemKey.GEM), _chests.PopUp.buyCostIcon.Sprite);
         Assert.Contains($"X{chest.GetRandomCards()} random cards", _chests.Host.Labels);
         Assert.Contains("Tour 1", _chests.Host.Labels);
         _chests.Host.Click("Buy");

@@ -137,6 +137,25 @@ public sealed class FreeChestTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_free_chest_that_falls_due_while_another_tab_shows_can_be_opened_on_coming_back()
+    {
+        Away(stack: 0, secondsSinceDue: 0);
+        _chests.OpenMainMenu();
+        var view = _chests.Host.Runtime.FindObjectOfType<FreeChestContainerView>()!;
+        Assert.False(view.containerButton!.Interactable);
+
+        _chests.Host.Click("ShopButton");
+        _chests.Clock.Advance(TimeSpan.FromSeconds(Period));
+        _chests.Host.Step();
+        Assert.Equal(1, Record.FreeChestStack);
+        _chests.Host.Click("HomeButton");
+
+        Assert.True(view.containerButton.Interactable);
+        Assert.Equal((false, true), (view.timerContainer!.ActiveSelf, view.openTextContainer!.ActiveSelf));
+        Assert.Equal(Color.White, view.chestViews[0].iconImage!.Color);
+    }
+
     // What a restart would read back.
     private static int SavedStack()
     {

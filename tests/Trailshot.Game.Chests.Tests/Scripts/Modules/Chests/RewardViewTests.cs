@@ -32,7 +32,7 @@ public sealed class RewardViewTests
 
     [Theory]
     [MemberData(nameof(Guns))]
-    public void A_gun_reward_shows_its_level_and_its_bar_rising_from_the_spare_cards_before_the_chest_to_those_after_it(GunType type, int level, int spare, int reward, string levelText, string barBefore, string barAfter, bool isNew)
+    public void A_gun_reward_shows_its_level_and_its_bar_and_its_cards_bar_rising_together_from_the_spare_cards_before_the_chest_to_those_after_it(GunType type, int level, int spare, int reward, string levelText, string barBefore, string barAfter, bool isNew)
     {
         using var visit = new OpeningScreenVisit();
         var gear = visit.Record.GearSaveData;
@@ -56,10 +56,17 @@ public sealed class RewardViewTests
         Assert.Equal(barBefore, view.expBar!.barText!.Text);
         Assert.Equal(isNew, view.newGunText!.ActiveSelf);
         Assert.False(view.gunImage!.SceneObject.ActiveSelf);
+        var cardBar = view.gearCard!.expBar!;
+        Assert.Equal(Bar(view.expBar), Bar(cardBar));
         visit.Host.StepSeconds(1.1f);
         Assert.Equal(isNew, view.gunImage.SceneObject.ActiveSelf);
-        visit.Host.StepSeconds(2.1f);
+
+        // Half-way through the rise and at its end the card shows what the bar under it shows.
+        visit.Host.StepSeconds(1.3f);
+        Assert.Equal(Bar(view.expBar), Bar(cardBar));
+        visit.Host.StepSeconds(0.8f);
         Assert.Equal(barAfter, view.expBar.barText.Text);
+        Assert.Equal(Bar(view.expBar), Bar(cardBar));
     }
 
     [Fact]
@@ -103,4 +110,6 @@ public sealed class RewardViewTests
 
         Assert.Equal(particles, view.Transform.Children.Count(c => c.SceneObject.Name == "Particle"));
     }
+
+    private static (string? Text, float Fill) Bar(Scripts.Modules.Gameplay.Gear.UI.Widgets.ExpBar bar) => (bar.barText!.Text, bar.barSlider!.Value);
 }

@@ -65,6 +65,29 @@ public sealed class ChoosePlayerNamePopupTests
     }
 
     [Fact]
+    public void That_a_name_was_chosen_is_still_known_when_the_game_starts_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("trailshot-preferences-").FullName;
+        try
+        {
+            // The first run ends as a kill would: nothing is saved on the way out.
+            using (var first = new MainMenuVisit(folder: folder))
+            {
+                Open(first).nameInputField!.Text = "Marksman";
+                first.Game.Host.Click("ContinueName");
+            }
+
+            using var second = new MainMenuVisit(folder: folder);
+            Assert.Equal(1, second.Game.Host.Runtime.Services!.Preferences.GetInt(Popup_ChoosePlayerName.HasSetUpNameOncePreference));
+            Assert.Equal("Marksman", second.Game.Record!.GetPlayerName());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_word_list_with_an_empty_word_is_refused_when_it_loads() =>
         Assert.Equal(["bannedWords[1]: must not be empty"], new BannedWordList { bannedWords = ["noob", " "] }.Validate());
 

@@ -74,6 +74,23 @@ public sealed class UnlockTourPopUpTests
         Assert.Equal(Scripts.Modules.Tours.UI.SelectTourView.ContentXFor(1, carousel.allTours.Count), carousel.content!.AnchoredPosition.X, 1);
     }
 
+    [Fact]
+    public void The_unlock_manager_holds_the_popups_template_and_its_check_leaves_unlocking_to_the_popup()
+    {
+        using var visit = new MainMenuVisit();
+        var manager = visit.Game.Host.Runtime.FindObjectOfType<UnlockTourManager>()!;
+        Assert.Equal(UnlockTourPopUpTemplate.Create().Name, manager.unlockTourPopUpTemplate!.Name);
+
+        // A tour within reach, after the visit's queue has looked: the check shows and unlocks nothing.
+        GameManager.Instance!.TrophiesManager!.AddTrophies("Tour 1", 150, out var _);
+        manager.CheckTourUnlock();
+        visit.Game.Host.StepSeconds(0.5f);
+
+        Assert.Null(manager.UnlockTourPopUp);
+        Assert.Null(visit.Game.Host.Runtime.FindObjectOfType<UnlockTourPopUp>());
+        Assert.Equal(["Tour 1"], Unlocked());
+    }
+
     private static List<string> Unlocked() => [.. PlayerDataBaseManager.Instance!.TourSaveData.unlockedTours.Select(t => t.tourName)];
 
     // What a restart would read back.

@@ -37,6 +37,8 @@ public sealed class OffersLoaderTests : IDisposable
         { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "rewards": [ { "reward": { "Key": "REALMONEY", "Amount": 1 } } ] }""", "reward REALMONEY" },
         { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "rewards": [ { "reward": { "Key": "CASH", "Amount": 0 } } ] }""", "amount must be above 0" },
         { """{ "offerType": "STARTER_SALE", "durationInSeconds": 0 }""", "durationInSeconds" },
+        { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "price": { "Key": "GEM", "Amount": 50 } }""", "price must be a REALMONEY amount" },
+        { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "price": { "Key": "REALMONEY", "Amount": 0 } }""", "price must be a REALMONEY amount" },
         { """{ "offerType": "MONTHLY_CARD", "durationInSeconds": 60 }""", "offerType" },
         { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "view": "Banner" }""", "view 'Banner'" },
         { """{ "offerType": "STARTER_SALE", "durationInSeconds": 60, "conditions": [ { "kind": "Sometimes" } ] }""", "kind 'Sometimes'" },

@@ -98,6 +98,20 @@ public sealed class SpecialOffersTests
         Assert.False(game.Record.Offers[0].hasBeenBought);
     }
 
+    [Fact]
+    public void The_starter_sale_says_its_price_on_its_popup_and_on_its_shop_card()
+    {
+        using var game = new OffersVisit(2);
+        var popup = Assert.Single(game.Live<CommonOfferPopup>());
+        Assert.Equal("BUY $4.99", HeadlessCaption(popup.buyButton!));
+
+        game.Host.Click(popup.closeButton!.SceneObject.Name);
+        game.Host.Click("ShopButton");
+        game.Host.Step();
+        var card = Assert.Single(game.Live<Scripts.Modules.Offers.ShopView.StarterSaleShopView>());
+        Assert.Equal("BUY $4.99", HeadlessCaption(card.buyButton!));
+    }
+
     public static TheoryData<bool, OfferType[]> Slots => new()
     {
         // Whether the card's conditions hold, then the badges of the two slots in order.
@@ -157,4 +171,6 @@ public sealed class SpecialOffersTests
         sale.durationInSeconds = 3600f;
         sale.rewards = [.. Rewards.Select(r => new OfferRewardInfo(r, r.Key.ToString(), null))];
     }
+
+    private static string? HeadlessCaption(Trailshot.Engine.UI.UIButton button) => Trailshot.Engine.Hosting.HeadlessHost.Caption(button);
 }

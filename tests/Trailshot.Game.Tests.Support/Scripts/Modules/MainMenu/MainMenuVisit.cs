@@ -8,16 +8,17 @@ namespace Trailshot.Game.Tests.MainMenu;
 
 /// <summary>
 /// The real start-up, then the main menu as the command line opens it; <paramref name="fill"/> may
-/// put stand-ins into the freshly built scene before any of it comes up.
+/// put stand-ins into the freshly built scene before any of it comes up. A visit over the
+/// <paramref name="folder"/> of an earlier one is the game started again.
 /// </summary>
 public sealed class MainMenuVisit : IDisposable
 {
     private readonly FakeWebService _service = new();
 
-    public MainMenuVisit(Action<MainMenuSceneManager>? fill = null, Action<FakeWebService>? answers = null)
+    public MainMenuVisit(Action<MainMenuSceneManager>? fill = null, Action<FakeWebService>? answers = null, string? folder = null)
     {
         answers?.Invoke(_service);
-        Game = new StartUpFixture(_service);
+        Game = new StartUpFixture(_service, folder);
         if (fill is not null)
         {
             Game.Host.Runtime.Scenes.Registry.Register(MainMenuScene.SceneName, context => fill(MainMenuScene.Build(context)));

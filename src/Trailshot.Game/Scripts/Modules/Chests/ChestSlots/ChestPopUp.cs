@@ -35,6 +35,9 @@ public class ChestPopUp : Component
     public UILabel? timeLeftText;
     public UILabel? tourName;
     public UILabel? buyCostText;
+
+    /// <summary>The picture of the buy price's currency.</summary>
+    public UIImage? buyCostIcon;
     public UIImage? chestImage;
     public UIImage? chestBackgroundImage;
     public UIButton? unlockButton;
@@ -103,7 +106,7 @@ public class ChestPopUp : Component
         }
 
         SetVisual();
-        buyCostText.SetTextIfPresent(deal.Cost.RoundedAmount.ToString("N0", CultureInfo.InvariantCulture));
+        PriceTag.Show(deal.Cost, buyCostText, buyCostIcon);
         unlockButton?.SceneObject.SetActive(false);
         buyButton?.SceneObject.SetActive(true);
         buyButton.ReplaceListeners(TryBuyShopDeal);

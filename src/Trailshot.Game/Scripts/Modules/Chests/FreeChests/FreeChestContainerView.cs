@@ -106,10 +106,13 @@ public class FreeChestContainerView : Component, IObserver<OnUpdateFreeChestStac
         SetTimerText();
     }
 
+    // The stack may have grown while another tab showed and nobody listened: draw it as it is now.
     protected override void OnEnable()
     {
-        StartRoutine(IE_UpdateTimer());
         GameManager.Instance?.GlobalListeners?.OnUpdateFreeChestStackListener.Subscribe(this);
+        UpdateCondition();
+        UpdateVisual();
+        StartRoutine(IE_UpdateTimer());
     }
 
     protected override void OnDisable()

@@ -50,7 +50,10 @@ public static class ChestPopUpTemplate
         buyCaption.Alignment = TextAlignment.MiddleLeft;
         buyCaption.SceneObject.GetComponent<UIRect>()!.Stretch();
         buyCaption.SceneObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(-80f, 0f);
-        popup.buyCostText = GearUIKit.Text(buy.Transform, "BuyCost", string.Empty, GearUIStyle.Heading, GearUIStyle.Panel, TextAlignment.MiddleRight).At(GearUIKit.Right, new Vector2(-40f, 0f), new Vector2(300f, 100f));
+        // The price at the right, its currency's picture just before it.
+        popup.buyCostIcon = GearUIKit.Picture(buy.Transform, "BuyCostIcon", GearUIKit.Right, new Vector2(-250f, 0f), new Vector2(64f, 64f));
+        popup.buyCostIcon.Sprite = CurrencyIconArt.Gem(64);
+        popup.buyCostText = GearUIKit.Text(buy.Transform, "BuyCost", string.Empty, GearUIStyle.Heading, GearUIStyle.Panel, TextAlignment.MiddleLeft).At(GearUIKit.Right, new Vector2(-40f, 0f), new Vector2(200f, 100f));
         popup.buyButton = buy.Hidden();
 
         var unlocking = UIBuilder.Element(panel, "UnlockingButtons").Place(GearUIKit.BottomCentre, new Vector2(0f, 40f), new Vector2(880f, 300f));

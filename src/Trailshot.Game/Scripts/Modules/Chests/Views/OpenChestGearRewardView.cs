@@ -173,17 +173,21 @@ public class OpenChestGearRewardView : OpenChestRewardView
         return false;
     }
 
+    // The card's own bar rises with the one under it, so both read the same count at every moment.
     private void ShowBar(int previousCards, int newCards, int level)
     {
         SetText(gearLevelText, "Level " + GearNumberText.Whole(level + 1));
-        if (expBar is not { } bar)
-        {
-            return;
-        }
-
         var need = CardsNeededFrom(level);
-        bar.UpdateBar(previousCards, need, level);
-        CallAfter(BarDelaySeconds, () => bar.DoBarAnimation(previousCards, newCards, need, level, BarSeconds));
+        foreach (var bar in new[] { expBar, gearCard?.expBar })
+        {
+            if (bar is null)
+            {
+                continue;
+            }
+
+            bar.UpdateBar(previousCards, need, level);
+            CallAfter(BarDelaySeconds, () => bar.DoBarAnimation(previousCards, newCards, need, level, BarSeconds));
+        }
     }
 
     private void SendParticlesToBar(UIRect initialCardPosition)

@@ -1,4 +1,5 @@
 using Scripts.Modules.AutomaticPopups.PopupConditions;
+using Scripts.Modules.ItemModule;
 
 namespace Scripts.Modules.Offers.Data;
 
@@ -12,6 +13,9 @@ public class CommonOfferAsset
     public string view = "Common";
     public string title = string.Empty;
     public float durationInSeconds;
+
+    /// <summary>What the offer costs, in real money; shown on its buy buttons. The desktop build takes no payment.</summary>
+    public S_ItemAmount? price;
     public List<OfferRewardAsset> rewards = [];
     public List<ConditionAsset> conditions = [];
 }

@@ -1,4 +1,5 @@
 using Scripts.Modules.AutomaticPopups.PopupConditions;
+using Scripts.Modules.ItemModule;
 using Scripts.Modules.Offers.HUD;
 using Scripts.Modules.Offers.Info;
 using Scripts.Modules.Offers.Popups;
@@ -12,6 +13,9 @@ public class CommonOfferData : OfferDataBase
 {
     public List<OfferRewardInfo> rewards = [];
     public float durationInSeconds;
+
+    /// <summary>The real-money price its buy buttons show, or none.</summary>
+    public S_ItemAmount? price;
     public List<ConditionData> conditions = [];
     public Template<CommonOfferPopup>? popup;
     public Template<CommonOfferHUD>? commonOfferHud;
@@ -20,6 +24,8 @@ public class CommonOfferData : OfferDataBase
     public List<OfferRewardInfo> Rewards => rewards;
 
     public float DurationInSeconds => durationInSeconds;
+
+    public S_ItemAmount? Price => price;
 
     public List<ConditionData> Conditions => conditions;
 

@@ -1,5 +1,6 @@
 using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.AutomaticPopups.Popups;
+using Scripts.Modules.ItemModule;
 using Scripts.Modules.Offers.Popups;
 using Trailshot.Engine.Assets;
 
@@ -60,10 +61,17 @@ public static class OffersLoader
                 reader.Problem(at, "durationInSeconds must be above 0");
             }
 
+            // Offers are bought with real money, which the purchase grants without taking anything.
+            if (entry.price is { } price && (price.Key != ItemKey.REALMONEY || price.Amount <= 0f))
+            {
+                reader.Problem(at, $"price must be a REALMONEY amount above 0, found {price.Key} {price.Amount}");
+            }
+
             var data = new CommonOfferData
             {
                 offerType = entry.offerType,
                 durationInSeconds = entry.durationInSeconds,
+                price = entry.price,
                 rewards = reader.Rewards(entry.rewards, at + ".rewards"),
                 conditions = reader.Conditions(entry.conditions, at + ".conditions"),
             };

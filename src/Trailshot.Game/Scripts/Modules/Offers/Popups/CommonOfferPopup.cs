@@ -33,6 +33,7 @@ public class CommonOfferPopup : Component, IObserver<OnFinishOfferListenerData>
     {
         OfferData = data;
         OfferButtons.Bind(buyButton, OnFinishBuy);
+        OfferButtons.ShowPrice(buyButton, data.Price);
         OfferButtons.Bind(closeButton, ClosePopup);
         OfferButtons.Bind(backgroundCloseButton, ClosePopup);
         SpawnRewards();

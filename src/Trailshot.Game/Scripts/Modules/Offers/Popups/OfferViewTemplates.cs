@@ -58,7 +58,7 @@ public static class OfferViewTemplates
         popup.rewardContainers = OfferViewParts.Column(panel, "Rewards", GearUIKit.TopCentre, new Vector2(0f, -230f), new Vector2(780f, 780f));
         popup.normalRewardView = OfferViewParts.RewardLine(780f, special: false);
         popup.specialRewardView = OfferViewParts.RewardLine(780f, special: true);
-        popup.buyButton = GearUIKit.Button(panel, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 50f), new Vector2(480f, 120f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        popup.buyButton = GearUIKit.Button(panel, "Buy", OfferButtons.Buy, GearUIKit.BottomCentre, new Vector2(0f, 50f), new Vector2(480f, 120f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         return (CommonOfferPopup)popup;
     });
 
@@ -96,7 +96,7 @@ public static class OfferViewTemplates
         card.rewardContainers = OfferViewParts.Column(content, "Rewards", GearUIKit.TopCentre, new Vector2(0f, -150f), new Vector2(760f, 300f));
         card.normalRewardView = OfferViewParts.RewardLine(760f, special: false, ShopLineHeight);
         card.specialRewardView = OfferViewParts.RewardLine(760f, special: true, ShopLineHeight);
-        var buy = GearUIKit.Button(content, "Buy", "BUY", GearUIKit.BottomCentre, new Vector2(0f, 24f), new Vector2(360f, 86f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
+        var buy = GearUIKit.Button(content, "Buy", OfferButtons.Buy, GearUIKit.BottomCentre, new Vector2(0f, 24f), new Vector2(360f, 86f), GearUIStyle.Good, GearUIStyle.Text, GearUIStyle.Heading);
         card.buyButton = buy;
         card.buyButtonContainer = buy.SceneObject;
         return (CommonOfferShopView)card;

@@ -30,6 +30,7 @@ public class CommonOfferShopView : ShopOfferView, IObserver<OnFinishOfferListene
     {
         OfferData = data;
         OfferButtons.Bind(buyButton, OnFinishBuy);
+        OfferButtons.ShowPrice(buyButton, data.Price);
         SpawnRewards();
         if (timeLeftText != null)
         {

@@ -220,5 +220,6 @@ public class ShopOffersContainerView : Component
 
     private float CardY(ShopOfferView view) => Y(container) + (view.GetComponent<UIRect>()?.AnchoredPosition.Y ?? 0f);
 
-    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown;
+    // A turning wheel holds the row like a finger: the snap waits until it stops.
+    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown || scrollRect is { WheelTurnedThisFrame: true };
 }

@@ -19,8 +19,11 @@ using Scripts.Utils.ObserverModule;
 /// </summary>
 public class SelectTourView : Component, IInitializable, IObserver<OnChangedMainMenuTabListenerData>
 {
-    /// <summary>Cards stand this far apart in the content.</summary>
-    public const float CardSpacing = 850f;
+    /// <summary>
+    /// Cards stand this far apart in the content: close enough that, on a phone-sized window, the edge
+    /// of the next card shows beside the middle one, so a new player sees there is more to scroll to.
+    /// </summary>
+    public const float CardSpacing = 720f;
 
     public Vector3 scaleAtCenter = Vector3.One;
     public Vector3 scaleAtSides = new(0.8f);
@@ -42,6 +45,10 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
     public bool snappingToTour;
     public bool unlockingTour;
 
+    // The card drawn highlighted; kept apart from the selected card, which a jump or the unlock
+    // popup may set before the card has reached the middle.
+    private TourView? highlightedTour;
+
     public void Initialize()
     {
         canScroll = false;
@@ -52,7 +59,6 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
         }
 
         SnapToElement(StartIndex());
-        selectedTour?.HighlightTour(true);
         CallAfter(0.1f, () => canScroll = true);
     }
 
@@ -76,6 +82,7 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
         index = System.Math.Clamp(index, 0, allTours.Count - 1);
         content.AnchoredPosition = new Vector2(ContentXFor(index), content.AnchoredPosition.Y);
         selectedTour = allTours[index];
+        Highlight(selectedTour);
     }
 
     /// <summary>The content's x that centres card <paramref name="index"/> of <paramref name="count"/>.</summary>
@@ -106,7 +113,7 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
             ScaleAndFadeLeagueDependingOnPosition(card);
         }
 
-        UpdateLeaguesItemStatus(selectedTour, nearest);
+        Highlight(nearest);
         if (!unlockingTour)
         {
             selectedTour = nearest;
@@ -194,11 +201,24 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
         unlockingTour = false;
     }
 
-    protected override void OnEnable() => GameManager.Instance?.GlobalListeners?.OnChangedMainMenuTabListener.Subscribe(this);
+    protected override void Awake() => GameManager.Instance?.GlobalListeners?.OnChangedMainMenuTabListener.Subscribe(this);
 
-    protected override void OnDisable() => GameManager.Instance?.GlobalListeners?.OnChangedMainMenuTabListener.Unsubscribe(this);
+    protected override void OnDestroy() => GameManager.Instance?.GlobalListeners?.OnChangedMainMenuTabListener.Unsubscribe(this);
+
+    // Hiding the home tab ends a running snap's routine; without this the carousel would wait for it for ever.
+    protected override void OnDisable() => snappingToTour = false;
 
     protected override void LateUpdate() => UpdateAllLeagues();
+
+    // The highlight follows the card in the middle, whoever moved the carousel there.
+    private void Highlight(TourView? card)
+    {
+        UpdateLeaguesItemStatus(highlightedTour, card);
+        if (card is not null)
+        {
+            highlightedTour = card;
+        }
+    }
 
     private static int StartIndex() => GameManager.Instance?.AllTours?.GetTourIndexOfHighestTourICanPlay() ?? 0;
 
@@ -209,5 +229,6 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
     // A card's place in the scroll view: the content's offset plus the card's place in it.
     private float CardX(TourView card) => X(content) + (card.GetComponent<UIRect>()?.AnchoredPosition.X ?? 0f);
 
-    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown;
+    // A turning wheel holds the row like a finger: the snap waits until it stops.
+    private bool FingerDown() => Runtime.Feature<PointerDevice>().IsDown || scrollRect is { WheelTurnedThisFrame: true };
 }

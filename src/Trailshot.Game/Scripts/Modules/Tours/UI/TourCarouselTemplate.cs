@@ -29,6 +29,12 @@ public static class TourCarouselTemplate
         // The snap keeps a card in the middle; the content itself may go anywhere.
         scroll.Movement = ScrollMovement.Unrestricted;
         scroll.Viewport = root;
+        // Behind the cards, across the window at their height: a drag or a turn of the wheel in the gap
+        // between two cards moves the carousel too.
+        var band = UIBuilder.Panel(root.Transform, "DragArea", Color.Clear).GetComponent<UIRect>()!;
+        band.AnchorMin = new Vector2(0f, 0.5f);
+        band.AnchorMax = new Vector2(1f, 0.5f);
+        band.SizeDelta = new Vector2(0f, CardSize.Y);
         var list = tours?.allTours ?? [];
         // Half a window of room at both ends, so the scroll view's bounds let the first and last cards reach the middle.
         var width = (System.Math.Max(0, list.Count - 1) * SelectTourView.CardSpacing) + 1080f;
@@ -52,8 +58,8 @@ public static class TourCarouselTemplate
 
     private static TourView Card(Transform content, Tour tour, float x)
     {
+        // The card's back takes the pointer, so a drag that starts anywhere on the card scrolls the carousel.
         var back = GearUIKit.Box(content, tour.tourName, GearUIKit.Centre, new Vector2(x, 0f), CardSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel);
-        back.PointerTarget = false;
         var card = back.SceneObject.AddComponent<TourView>();
         card.tour = tour;
         card.canvasGroup = back.SceneObject.AddComponent<UIGroup>();
@@ -85,6 +91,9 @@ public static class TourCarouselTemplate
         var slider = UIWidgets.Slider(t, "TrophiesSlider", UIWidgetStyle.Default).At(GearUIKit.TopCentre, new Vector2(0f, -780f), new Vector2(600f, 44f));
         slider.Interactable = false;
         slider.HandleRect!.SceneObject.SetActive(false);
+
+        // Only shows the trophies: a drag on it belongs to the carousel.
+        slider.GetComponent<UIImage>()!.PointerTarget = false;
         card.trophiesSlider = slider;
         card.trophiesFillBar = slider.FillRect!.SceneObject;
         card.trophiesBarText = GearUIKit.Text(slider.Transform, "TrophiesBar", string.Empty, 30f, GearUIStyle.Text, TextAlignment.MiddleCenter).Stretched();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.Gear.UI.Inventory;
 using Scripts.Modules.Gameplay.Gear.UI.Widgets;
@@ -24,7 +23,7 @@ public class AmmoInventoryView : Component
     public AmmoData? ammoData;
     public AmmoList? spawnedAmmoList;
 
-    /// <summary>The stock is written as a number here, the Starter stock too.</summary>
+    /// <summary>The stock is written as the ammunition cards write it: the Starter stock, never spent, as unlimited.</summary>
     public void Initialize()
     {
         ammoSaveData = GearViewContext.Gear?.GetCurrentAmmo();
@@ -44,7 +43,7 @@ public class AmmoInventoryView : Component
             AmmoStock.ShowStats(ammoData, scoreBonusStatBar, damageStatBar, penetrationStatBar, ammoAmountView);
             if (ammoAmountText != null)
             {
-                ammoAmountText!.Text = AmmoStock.StockPrefix + "x" + ammoSaveData.ammoAmount.ToString(CultureInfo.InvariantCulture);
+                ammoAmountText!.Text = AmmoStock.CardText(ammoData, ammoSaveData);
             }
         }
 

@@ -10,7 +10,10 @@ public static class AmmoStock
     public const string Unlimited = "\u221E";
     public const string StockPrefix = "Stock    ";
 
-    /// <summary>"Stock    x{0}" with the stock, "Stock    x0" without a record, "Stock    ∞" for Starter.</summary>
+    /// <summary>
+    /// "Stock    x{0}" with the stock, "Stock    x0" without a record, "Stock    ∞" for Starter, whose
+    /// stock is never spent; every view that writes a stock writes it this way.
+    /// </summary>
     public static string CardText(AmmoData ammo, AmmoSaveData? stock) =>
         ammo.ammoType == AmmoType.Starter
             ? StockPrefix + Unlimited

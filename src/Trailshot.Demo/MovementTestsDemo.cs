@@ -30,26 +30,26 @@ public sealed class MovementTestsDemo : Component
             return;
         }
 
-        if (Animal(animals, AnimalType.Deer, new Vector3(-13f, 0f, 2f)) is { } deer)
+        if (Animal(animals, AnimalType.Deer, new Vector3(-3f, 0f, 17f)) is { } deer)
         {
             Loop = deer.SceneObject.AddComponent<AnimalMoveTest>();
-            Loop.waypoints = [.. Posts("LoopPost", LoopPosts, new(-16f, 0f, 2f), new(-16f, 0f, 12f), new(-8f, 0f, 12f), new(-8f, 0f, 2f))];
+            Loop.waypoints = [.. Posts("LoopPost", LoopPosts, new(-5f, 0f, 17f), new(-5f, 0f, 22f), new(5f, 0f, 22f), new(5f, 0f, 17f))];
             Loop.agent = Agent(deer, 2.5f, stopped: false);
         }
 
-        if (Animal(animals, AnimalType.Wolf, new Vector3(-2f, 0f, 3f)) is { } wolf)
+        if (Animal(animals, AnimalType.Wolf, new Vector3(-2f, 0f, 9f)) is { } wolf)
         {
             Released = wolf.SceneObject.AddComponent<NavMeshWaypoints>();
-            Released.waypoints = Posts("AgentPost", AgentPosts, new(-3f, 0f, 3f), new(0f, 0f, 13f), new(3f, 0f, 3f));
+            Released.waypoints = Posts("AgentPost", AgentPosts, new(-4f, 0f, 9f), new(0f, 0f, 13f), new(4f, 0f, 9f));
             Released.agent = Agent(wolf, 3.5f, stopped: true);
             Released.aiControl = wolf.aiControl;
             Released.animalController = wolf.animalController;
         }
 
-        if (Animal(animals, AnimalType.Bear, new Vector3(12f, 0f, 0f)) is { } bear)
+        if (Animal(animals, AnimalType.Bear, new Vector3(-5f, 0f, 2f)) is { } bear)
         {
             WithAi = bear.SceneObject.AddComponent<NavMeshWaypoints>();
-            WithAi.waypoints = Posts("AiPost", AiPosts, new(12f, 0f, 12f), new(16f, 0f, 16f));
+            WithAi.waypoints = Posts("AiPost", AiPosts, new(3f, 0f, 3f), new(5f, 0f, 6f));
             WithAi.aiControl = bear.aiControl;
             WithAi.animalController = bear.animalController;
             WithAi.useAI = true;

@@ -8,9 +8,9 @@ using Trailshot.Engine.UI;
 namespace Trailshot.Demo;
 
 /// <summary>
-/// Debug builds only: the developers' movement tests on a plain field. On the left a deer goes round
-/// its four posts with the waypoint loop; in the middle a wolf's released agent goes round three; on
-/// the right a bear's own AI walks it to its first post, where it stops.
+/// Debug builds only: the developers' movement tests on a plain field. At the back a deer goes round
+/// its four posts with the waypoint loop; in the middle a wolf's released agent goes round three; in
+/// front a bear's own AI walks it to its first post, where it stops.
 /// </summary>
 public static class MovementTestsDemoScene
 {
@@ -19,9 +19,9 @@ public static class MovementTestsDemoScene
 
     public static readonly string[] Captions =
     [
-        "Left: the waypoint loop (an agent round four posts)",
+        "Back: the waypoint loop (an agent round four posts)",
         "Middle: waypoints with the agent released (round three posts)",
-        "Right: waypoints with the animal's AI (to the first post, then it stops)",
+        "Front: waypoints with the animal's AI (to the first post, then it stops)",
     ];
 
     private static readonly Color Grass = new(104, 144, 80);
@@ -35,14 +35,14 @@ public static class MovementTestsDemoScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Background = new Color(168, 200, 222);
-        cameraObject.Transform.Position = new Vector3(0f, 22f, -24f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 6f));
+        cameraObject.Transform.Position = new Vector3(0f, 20f, -12f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 11f));
 
         var ground = context.CreateObject("Ground");
         var renderer = ground.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Plane;
         renderer.Color = Grass;
-        ground.Transform.LocalScale = new Vector3(70f, 1f, 70f);
+        ground.Transform.LocalScale = new Vector3(160f, 1f, 160f);
 
         // The animals come from the catalogue's templates, so they are placed once the scene is up.
         context.CreateObject("Movers").AddComponent<MovementTestsDemo>();

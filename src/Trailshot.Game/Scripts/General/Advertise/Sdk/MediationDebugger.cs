@@ -55,12 +55,13 @@ public sealed class MediationDebugger : Component
     {
         UIBuilder.Canvas(SceneObject, SortingOrder);
         UIBuilder.Panel(Transform, "Sheet", Sheet).Stretched();
-        UIBuilder.Label(Transform, "Title", Title, 56f, Heading).At(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(900f, 90f));
+        UIBuilder.Label(Transform, "Title", Title, 56f, Heading).At(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(900f, 90f));
         list = UIBuilder.VerticalLayout(Transform, "Rows", 12f);
         list.ControlChildWidth = true;
         list.ControlChildHeight = true;
-        list.GetComponent<UIRect>()!.At(new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(920f, 1200f));
+        list.GetComponent<UIRect>()!.At(new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(920f, 1200f));
         sdkRow = Row(list.Transform, "Sdk", string.Empty);
+        Row(list.Transform, "UnitsHeading", "Ad units:");
 
         var close = UIBackButton.Mark(UIBuilder.Button(Transform, CloseButtonName, "Close", Heading, Sheet, 36f));
         close.At(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(320f, 100f));

@@ -91,11 +91,18 @@ public sealed class MovementTestsTests
         var demo = host.Host.Runtime.FindObjectOfType<MovementTestsDemo>()!;
         var bearStart = demo.WithAi!.Transform.Position;
 
-        host.Host.StepSeconds(15f);
+        var loopVisits = new HashSet<int>();
+        var releasedVisits = new HashSet<int>();
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            host.Host.Step();
+            loopVisits.Add(demo.Loop!.currentWaypointIndex);
+            releasedVisits.Add(demo.Released!.currentWaypointIndex);
+        }
 
         Assert.Contains(MovementTestsDemoScene.Title, host.Host.Labels);
-        Assert.NotEqual(0, demo.Loop!.currentWaypointIndex);
-        Assert.NotEqual(0, demo.Released!.currentWaypointIndex);
+        Assert.Equal(demo.Loop!.waypoints.Length, loopVisits.Count);
+        Assert.Equal(demo.Released!.waypoints.Count, releasedVisits.Count);
         Assert.False(demo.WithAi.aiControl!.IsMoving);
         Assert.True(Vector3.Distance(demo.WithAi.Transform.Position, demo.WithAi.waypoints[0].Position) < 0.5f);
         Assert.NotEqual(bearStart, demo.WithAi.Transform.Position);

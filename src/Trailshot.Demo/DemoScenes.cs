@@ -5,7 +5,8 @@ namespace Trailshot.Demo;
 /// <summary>The demo scenes the desktop program can open with --scene, beside the game's own.</summary>
 public static class DemoScenes
 {
-    public static void Register(SceneRegistry registry)
+    /// <param name="debugBuild">Also the developers' scenes, which only a debug build has.</param>
+    public static void Register(SceneRegistry registry, bool debugBuild = false)
     {
         DemoScene.Register(registry);
         WidgetDemoScene.Register(registry);
@@ -21,5 +22,9 @@ public static class DemoScenes
         ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
         QuestsDemoScene.Register(registry);
+        if (debugBuild)
+        {
+            MovementTestsDemoScene.Register(registry);
+        }
     }
 }

@@ -32,7 +32,7 @@ public static class GameBoot
 
         runtime.Services = CreateServices(options, runtime.Log);
         GameSetup.Register(runtime);
-        Trailshot.Demo.DemoScenes.Register(runtime.Scenes.Registry);
+        Trailshot.Demo.DemoScenes.Register(runtime.Scenes.Registry, Scripts.Modules.Debug.DebugTools.IsDebugBuild(runtime));
 
         if (options.Autoplay)
         {

@@ -8,16 +8,14 @@ namespace Test;
 
 /// <summary>
 /// Registers this device with the web service once more, under a test identifier, to try the service
-/// by hand. The reply is reported and kept here, never in the player's record: storing it would move
-/// the player to a new account on the service.
+/// by hand (the console's "REGISTER USER"). The identity a registration answers with becomes the
+/// player's: the record keeps the new user id and secret, and later requests identify with them.
 /// </summary>
 public sealed class NetworkRequestTester : Component
 {
-    private bool waitingForReply;
-    private bool subscribed;
+    public const string Command = "REGISTER USER";
 
-    /// <summary>The user id the service gave the test registration; empty until it answers.</summary>
-    public string RegisteredUserId { get; private set; } = string.Empty;
+    private bool subscribed;
 
     public void RegisterUser()
     {
@@ -28,7 +26,6 @@ public sealed class NetworkRequestTester : Component
         // The desktop registers with the custom identifier, or the device's own when there is none.
         var identifier = string.IsNullOrEmpty(customId) ? Runtime.Services?.Device.UniqueIdentifier ?? string.Empty : customId;
         var trophies = GameManager.Instance?.TrophiesManager?.GetTotalTrophiesAmount() ?? 0;
-        waitingForReply = true;
         NetworkRequestSenderAndReceiver.RegisterUser(
             PlayerDataBaseManager.Instance?.GetPlayerName() ?? string.Empty,
             identifier + "5",
@@ -61,16 +58,17 @@ public sealed class NetworkRequestTester : Component
         }
     }
 
-    // Only the id is logged: the secret stays out of the log.
+    // Only successful replies arrive here, so a failed registration leaves the record as it was.
+    // The log names the user id only: the secret never goes into it.
     private void OnNetworkRegisteredUsed(NetworkRequestSenderAndReceiver.RegisterData registerData)
     {
-        if (!waitingForReply)
+        if (PlayerDataBaseManager.Instance is not { } record)
         {
             return;
         }
 
-        waitingForReply = false;
-        RegisteredUserId = registerData.userId ?? string.Empty;
-        Runtime.Log.Info("[REGISTER TEST] The service registered the test device as user " + RegisteredUserId + "; the player's record keeps its own identity.");
+        // One save for both, as the start-up's registration does: never an id on disk without its secret.
+        record.SetUserIdentity(registerData.userId ?? string.Empty, registerData.userSecret ?? string.Empty);
+        Runtime.Log.Info("[REGISTER TEST] The player's record now identifies as user " + registerData.userId + ".");
     }
 }

@@ -11,7 +11,8 @@ public sealed class TutorialStepsTests
     {
         { "unlimited ammunition", [new SetInfiniteAmmoStep { hasInfiniteAmmo = true }], m => m.playerGameStats!.infiniteAmmo },
         { "tutorial conditions", [new SetTutorialGameplayConditionsStep { setAsTutorial = true }], m => GameManager.Instance!.isSinglePlay && m.stageManager!.isTutorial },
-        { "conditions lifted", [new SetTutorialGameplayConditionsStep { setAsTutorial = false }], m => !GameManager.Instance!.isSinglePlay && !m.stageManager!.isTutorial },
+        // Set first, so lifting has something to lift: it lifts the single play and leaves the tutorial stage as it was.
+        { "conditions lifted", [new SetTutorialGameplayConditionsStep { setAsTutorial = true }, new SetTutorialGameplayConditionsStep { setAsTutorial = false }], m => !GameManager.Instance!.isSinglePlay && m.stageManager!.isTutorial },
         { "paused", [new StopGameplayStep()], m => m.isPaused },
         { "paused and going on", [new StopGameplayStep(), new StartGameplayStep()], m => !m.isPaused },
         { "pre-hunt popup hidden", [new UpdatePreHuntStateStep { isVisible = false }], m => m.uiManager!.PreHuntPopupInstance is not { } popup || popup.canvasGroup!.Alpha == 0f },

@@ -8,13 +8,15 @@ public sealed class FieldVector2 : TypedField<Vector2>
     public UITextInput? fieldX;
     public UITextInput? fieldY;
 
+    private Vector2 shown;
+
     private UITextInput?[] Inputs => [fieldX, fieldY];
 
     public void Initialize(string key, Vector2 defaultValue, string? overrideKeyName)
     {
         Initialize(key, overrideKeyName);
         SetValue(GetValue(defaultValue), changeField: true);
-        VectorRow.Bind(Inputs, key, vector => SetValue(new Vector2(vector.X, vector.Y), changeField: false));
+        VectorRow.Bind(Inputs, key, () => new Vector3(shown, 0f), vector => SetValue(new Vector2(vector.X, vector.Y), changeField: false));
     }
 
     public Vector2 GetValue(Vector2 defaultValue)
@@ -25,6 +27,7 @@ public sealed class FieldVector2 : TypedField<Vector2>
 
     public void SetValue(Vector2 value, bool changeField)
     {
+        shown = value;
         RuntimeDebug.SetDebugKey(key, VectorText.Write(value.X, value.Y));
         ChangeValue(value);
         if (changeField)

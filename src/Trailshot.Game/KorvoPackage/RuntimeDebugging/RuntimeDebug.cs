@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Services;
 
@@ -46,7 +44,8 @@ public static class RuntimeDebug
             return;
         }
 
-        fields = Parse(preferences.GetString(debugSaveKey)) ?? new Fields();
+        // A text of another shape leaves the store empty for the run; the next set overwrites it.
+        fields = SerializedFields.Parse(preferences.GetString(debugSaveKey))?.DeserializeFields() ?? new Fields();
     }
 
     /// <summary>Writes the whole list and flushes it; an empty store writes nothing.</summary>
@@ -58,15 +57,7 @@ public static class RuntimeDebug
             return;
         }
 
-        var values = new JsonArray();
-        foreach (var field in fields.values)
-        {
-            var stored = new SerializedFieldValue();
-            stored.Serialize(field);
-            values.Add(new JsonObject { ["key"] = stored.key, ["value"] = stored.value, ["type"] = stored.type });
-        }
-
-        preferences.SetString(debugSaveKey, new JsonObject { ["values"] = values }.ToJsonString());
+        preferences.SetString(debugSaveKey, new SerializedFields(fields).ToJson());
         preferences.Save();
     }
 
@@ -115,44 +106,6 @@ public static class RuntimeDebug
     }
 
     private static FieldValue? Find(string key) => fields.values.Find(field => string.Equals(field.key, key, StringComparison.Ordinal));
-
-    // A text of another shape leaves the store empty for the run; the next set overwrites it.
-    private static Fields? Parse(string json)
-    {
-        try
-        {
-            if (JsonNode.Parse(json) is not JsonObject { } root || root["values"] is not JsonArray values)
-            {
-                return null;
-            }
-
-            var parsed = new Fields();
-            foreach (var element in values)
-            {
-                if (element is not JsonObject entry)
-                {
-                    return null;
-                }
-
-                var stored = new SerializedFieldValue
-                {
-                    key = Text(entry, "key") ?? string.Empty,
-                    value = Text(entry, "value") ?? string.Empty,
-                    type = Text(entry, "type") ?? string.Empty,
-                };
-                parsed.values.Add(stored.Deserialize());
-            }
-
-            return parsed;
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    private static string? Text(JsonObject entry, string name) =>
-        entry[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : null;
 
     private sealed class ReadOnlyScope : IDisposable
     {

@@ -29,10 +29,7 @@ public sealed class RuntimeDebugUIManager : Component
     public Template<FieldVector3>? vector3Model;
     public List<FieldContent> fieldContents = [];
 
-    // The scale found on opening: closing gives it back, so a slow-motion moment survives a look at the panel.
-    private float? scaleBeforeOpening;
-
-    public bool IsOpen => scaleBeforeOpening is not null;
+    public bool IsOpen { get; private set; }
 
     protected override void Awake() => Initialize();
 
@@ -44,21 +41,17 @@ public sealed class RuntimeDebugUIManager : Component
         InitializeFields();
     }
 
+    /// <summary>
+    /// Open stops game time; closed runs it at 1, whatever it was before opening: a scale remembered at
+    /// opening would be stale by the time the panel closes (the hit presentation moves it on real time).
+    /// </summary>
     public void SetEditorView(bool isView)
     {
         openButton?.SceneObject.SetActive(!isView);
         closeButton?.SceneObject.SetActive(isView);
         screenContent?.SetActive(isView);
-        if (isView && scaleBeforeOpening is null)
-        {
-            scaleBeforeOpening = Runtime.Time.TimeScale;
-            Runtime.Time.TimeScale = 0f;
-        }
-        else if (!isView && scaleBeforeOpening is { } found)
-        {
-            Runtime.Time.TimeScale = found;
-            scaleBeforeOpening = null;
-        }
+        IsOpen = isView;
+        Runtime.Time.TimeScale = isView ? 0f : 1f;
     }
 
     public void SetVersion()

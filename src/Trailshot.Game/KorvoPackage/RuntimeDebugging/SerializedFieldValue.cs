@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace RuntimeDebug;
 
-/// <summary>The stored form of one tuning value: key, value text and type tag.</summary>
+/// <summary>The stored form of one tuning value: key, value text and type tag, in this order.</summary>
 internal sealed class SerializedFieldValue
 {
     private static readonly Dictionary<string, Type> KnownTags = new(StringComparer.Ordinal)
@@ -39,7 +39,8 @@ internal sealed class SerializedFieldValue
 
     public FieldValue Deserialize()
     {
-        var field = new FieldValue(key) { type = KnownTags.GetValueOrDefault(type) };
+        // A member written as null reads as an empty text.
+        var field = new FieldValue(key ?? string.Empty) { type = KnownTags.GetValueOrDefault(type ?? string.Empty) };
         field.value = Decode(field.type, value ?? string.Empty);
         return field;
     }

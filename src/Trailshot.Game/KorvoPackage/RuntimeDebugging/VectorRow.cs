@@ -21,8 +21,11 @@ internal static class VectorRow
         }
     }
 
-    /// <summary>An edited component replaces only itself in the stored vector.</summary>
-    public static void Bind(UITextInput?[] inputs, string key, Action<Vector3> setValue)
+    /// <summary>
+    /// An edited component replaces only itself: in the stored vector, or, for a field never edited (the
+    /// panel stores only edits), in the vector the row shows, which is the asset's.
+    /// </summary>
+    public static void Bind(UITextInput?[] inputs, string key, Func<Vector3> shown, Action<Vector3> setValue)
     {
         for (var i = 0; i < inputs.Length; i++)
         {
@@ -37,7 +40,7 @@ internal static class VectorRow
             {
                 if (VectorText.TryReadComponent(text, out var value))
                 {
-                    var vector = Stored(key, Vector3.Zero);
+                    var vector = Stored(key, shown());
                     vector[component] = value;
                     setValue(vector);
                 }

@@ -107,21 +107,34 @@ public sealed class TuningFieldTests
         Assert.Equal(6_000_000_000L, shown);
     }
 
-    [Fact]
-    public void Editing_one_vector_component_keeps_the_others_as_stored()
+    [Theory]
+    [InlineData("offset", 1, "7,5", 1f, 7.5f, 3f)]
+    [InlineData("aim", 0, "-2", -2f, 5f, 0f)]
+    public void Editing_one_vector_component_keeps_the_others_as_the_asset_holds_them(string field, int component, string typed, float x, float y, float z)
     {
         using var host = new TuningStoreHost();
-        var field = Row(TuningRowTemplates.Vector3(), host);
-        var last = Vector3.Zero;
-        field.OnChangeValue += value => last = value;
-        field.Initialize("offset", new Vector3(1f, 2f, 3f), "offset");
+        var asset = new VectorAsset();
+        var panel = host.Panel(new FieldContent { saveKey = "Vectors", data = asset });
+        var inputs = panel.SceneObject.GetComponentsInChildren<FieldVector3>(includeInactive: true).Where(row => row.key == "Vectors." + field).Select(row => new[] { row.fieldX, row.fieldY, row.fieldZ })
+            .Concat(panel.SceneObject.GetComponentsInChildren<FieldVector2>(includeInactive: true).Where(row => row.key == "Vectors." + field).Select(row => new[] { row.fieldX, row.fieldY }))
+            .Single();
 
-        field.fieldY!.Text = "7,5";
+        inputs[component]!.Text = typed;
 
-        Assert.Equal(new Vector3(1f, 7.5f, 3f), last);
-        Assert.Equal(new Vector3(1f, 7.5f, 3f), field.GetValue(Vector3.Zero));
+        var edited = field == "offset" ? asset.offset : new Vector3(asset.aim, 0f);
+        Assert.Equal(new Vector3(x, y, z), edited);
+        Assert.True(Store.TryGetDebugKey<string>("Vectors." + field, out var stored));
+        var expected = field == "offset" ? FormattableString.Invariant($$"""{"x":{{x}},"y":{{y}},"z":{{z}}}""") : FormattableString.Invariant($$"""{"x":{{x}},"y":{{y}}}""");
+        Assert.Equal(expected, stored);
     }
 
     private static T Row<T>(Trailshot.Engine.Core.Template<T> template, TuningStoreHost host)
         where T : class => template.Instantiate(host.Host.Runtime, null);
+
+    // Vectors the panel has never seen edited, with no component at 0.
+    private sealed class VectorAsset
+    {
+        public Vector3 offset = new(1f, 2f, 3f);
+        public Vector2 aim = new(4f, 5f);
+    }
 }

@@ -38,6 +38,24 @@ public sealed class TuningStoreHost : IDisposable
     /// <summary>What the store wrote under its key, as the next run finds it on disk.</summary>
     public string Stored => Preferences.GetString(global::RuntimeDebug.RuntimeDebug.debugSaveKey);
 
+    /// <summary>A bare panel over one content, with every row template: its rows are built as it comes up.</summary>
+    public global::RuntimeDebug.RuntimeDebugUIManager Panel(global::RuntimeDebug.FieldContent content) =>
+        new Template<global::RuntimeDebug.RuntimeDebugUIManager>("Panel", o =>
+        {
+            var holder = o.AddComponent<global::RuntimeDebug.ContentHolder>();
+            holder.holder = o.Transform;
+            var panel = o.AddComponent<global::RuntimeDebug.RuntimeDebugUIManager>();
+            panel.contentHolders = [holder];
+            panel.intModel = global::RuntimeDebug.TuningRowTemplates.Int();
+            panel.floatModel = global::RuntimeDebug.TuningRowTemplates.Float();
+            panel.booleanModel = global::RuntimeDebug.TuningRowTemplates.Boolean();
+            panel.enumModel = global::RuntimeDebug.TuningRowTemplates.Enum();
+            panel.vector2Model = global::RuntimeDebug.TuningRowTemplates.Vector2();
+            panel.vector3Model = global::RuntimeDebug.TuningRowTemplates.Vector3();
+            panel.fieldContents = [content];
+            return panel;
+        }).Instantiate(Host.Runtime, null);
+
     public TuningStoreHost LaterRun(string? culture = null)
     {
         Host.Dispose();

@@ -13,11 +13,12 @@ public sealed class ConsoleOption
 {
     private const string NoCategory = "Other";
 
-    private ConsoleOption(object container, string category, string name, PropertyInfo? property, MethodInfo? method)
+    private ConsoleOption(object container, string category, MemberInfo member, PropertyInfo? property, MethodInfo? method)
     {
         Container = container;
         Category = category;
-        Name = name;
+        Name = member.Name;
+        Caption = member.GetCustomAttribute<DisplayNameAttribute>()?.DisplayName ?? member.Name;
         Property = property;
         Method = method;
         var range = (property as MemberInfo)?.GetCustomAttribute<RangeAttribute>();
@@ -29,6 +30,9 @@ public sealed class ConsoleOption
     public string Category { get; }
 
     public string Name { get; }
+
+    /// <summary>What the console shows: the member's display name when it has one, else its name.</summary>
+    public string Caption { get; }
 
     public PropertyInfo? Property { get; }
 
@@ -51,7 +55,7 @@ public sealed class ConsoleOption
             .Concat(type.GetMethods(Shown).Where(m => !m.IsSpecialName && m.GetParameters().Length == 0 && m.ReturnType == typeof(void)))
             .OrderBy(member => member.MetadataToken);
         return [.. members
-            .Select(member => new ConsoleOption(container, member.GetCustomAttribute<CategoryAttribute>()?.Category ?? NoCategory, member.Name, member as PropertyInfo, member as MethodInfo))
+            .Select(member => new ConsoleOption(container, member.GetCustomAttribute<CategoryAttribute>()?.Category ?? NoCategory, member, member as PropertyInfo, member as MethodInfo))
             .OrderBy(option => option.Category, StringComparer.Ordinal)
             .ThenBy(option => option.IsButton)];
     }

@@ -101,7 +101,7 @@ public sealed class DebugConsoleView : Component
         var style = TuningRowTemplates.Style;
         if (option.IsButton)
         {
-            UIBuilder.Button(list!, option.Name, option.Name, style.Surface, style.Text, 28f).LayoutSize(preferredHeight: 64f).OnClick.AddListener(option.Press);
+            UIBuilder.Button(list!, option.Name, option.Caption, style.Surface, style.Text, 28f).LayoutSize(preferredHeight: 64f).OnClick.AddListener(option.Press);
             return;
         }
 
@@ -109,7 +109,7 @@ public sealed class DebugConsoleView : Component
         row.ControlChildWidth = true;
         row.ControlChildHeight = true;
         row.ChildForceExpandHeight = true;
-        var name = UIBuilder.Label(row.Transform, "Name", option.Name, 26f, style.Text).LayoutSize(preferredWidth: 480f);
+        var name = UIBuilder.Label(row.Transform, "Name", option.Caption, 26f, style.Text).LayoutSize(preferredWidth: 480f);
         name.Alignment = TextAlignment.MiddleLeft;
         name.Wrap = false;
         name.Overflow = TextOverflow.ShrinkThenEllipsis;

@@ -7,12 +7,14 @@ using KorvoPackage.Core;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.RuntimeDebugging.InGameConsole;
 using Scripts.General;
+using Scripts.General.Advertise.Sdk;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.BulletModule;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.ItemModule;
 using Scripts.Modules.MainMenu;
+using Test;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
 
@@ -20,7 +22,8 @@ namespace Scripts.Modules.Debug;
 
 /// <summary>
 /// The developers' cheats and overrides in the in-game console: resources, gear, stats of a running
-/// match, chests, the second tour, the recorded opponent's precision and copies of the log.
+/// match, chests, the second tour, the ads SDK's debugging screen, the recorded opponent's precision,
+/// copies of the log, and the test tools (a test registration, the animal speed logger).
 /// </summary>
 public sealed class DebugConsoleOptions
 {
@@ -28,6 +31,8 @@ public sealed class DebugConsoleOptions
     private const string Stats = "2.Stats";
     private const string Chests = "3.Chests";
     private const string Tours = "4. Tours";
+    private const string Advertising = "5." + nameof(RewardedAdsSdk);
+    private const string TestTools = "7. Test Tools";
     private const string ConsoleCategory = "Console";
     private const string Opponent = "6. Humanized Multiplayer Stats";
 
@@ -226,6 +231,45 @@ public sealed class DebugConsoleOptions
             record.TourSaveData.UnlockTour(second);
             record.SaveDataToDatabase();
             ApplicationManager.LoadScene(ApplicationScene.MainMenu);
+        }
+    }
+
+    [Category(Advertising)]
+    public void ShowMediationDebugger() => RewardedAdsSdk.ShowMediationDebugger();
+
+    /// <summary>Registers the device with the web service again through the tester that lives beside the console.</summary>
+    [Category(TestTools)]
+    [DisplayName(NetworkRequestTester.Command)]
+    public void RegisterUser()
+    {
+        if (DebugConsole.Instance?.GetComponent<NetworkRequestTester>() is not { } tester)
+        {
+            Logger.Warning("No registration tester");
+            return;
+        }
+
+        tester.RegisterUser();
+    }
+
+    /// <summary>Puts the speed logger on the animal of the running turn; the logger goes with the animal.</summary>
+    [Category(TestTools)]
+    public void LogAnimalSpeed()
+    {
+        if (GameplaySceneManager.Instance?.StageManager is not { } stage)
+        {
+            Logger.Warning("Not in gameplay");
+            return;
+        }
+
+        if (stage.currentAnimalInstance is not { } animal || animal.IsDestroyed)
+        {
+            Logger.Warning("No animal on the hunting ground");
+            return;
+        }
+
+        if (animal.GetComponent<Debug_AnimalSpeed>() is null)
+        {
+            animal.SceneObject.AddComponent<Debug_AnimalSpeed>().target = animal.Transform;
         }
     }
 

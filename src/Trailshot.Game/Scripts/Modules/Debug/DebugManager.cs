@@ -8,7 +8,7 @@ public class DebugManager : Component
 {
     public Template<UIConfirmationPopup>? confirmationPopupTemplate;
 
-    /// <summary>The next match records the human's turns even where it normally would not (the debug play of a tour card).</summary>
+    /// <summary>Set by a tour card's debug play: the match's turn-time recorder listens even where its scene leaves it off.</summary>
     public bool forceRecordingMode;
 
     public bool ForceRecordingMode => forceRecordingMode;

@@ -1,5 +1,9 @@
+using KorvoPackage.Core;
 using KorvoPackage.Tools;
 using Scripts.General;
+using Scripts.Modules.Gameplay;
+using Scripts.Modules.Loading;
+using Scripts.Modules.MainMenu;
 using Trailshot.Engine.Core;
 using Trailshot.Game.Tests.KorvoPackage.RuntimeDebugging;
 using Trailshot.Game.Tests.Support;
@@ -8,26 +12,36 @@ namespace Trailshot.Game.Tests.Debug;
 
 public sealed class DebugToolsTests
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_tour_cards_debug_play_button_forces_recording_in_debug_builds_only(bool debugBuild)
+    [DebugOnlyFact]
+    public void The_debug_play_turns_the_turn_time_recorder_on_for_its_match_and_a_normal_play_after_it_does_not()
     {
         using var game = new StartUpHost("trailshot-debugtools-");
-        RealStartUp.Run(game.Host.Runtime, game.Folder, debugBuild: debugBuild);
-        var services = GameManager.Instance!;
-        Assert.False(services.DebugManager!.ForceRecordingMode);
+        RealStartUp.Run(game.Host.Runtime, game.Folder);
 
-        var button = game.Host.FindButton("DebugPlayButton");
-        Assert.Equal(debugBuild, button is not null);
-        if (button is not null)
-        {
-            game.Host.Click("DebugPlayButton");
-            game.Host.Step();
-            Assert.True(services.DebugManager.ForceRecordingMode);
-            Assert.True(services.isSinglePlay);
-            Assert.True(services.MatchmakingSpawner!.IsShowing);
-        }
+        // The debug play is a single play: the human has the first turn, and the recorder is on for it.
+        game.Host.Click("DebugPlayButton");
+        Assert.True(Until(game, () => Recorder() is { isRecording: true }), "the debug play's match never recorded the human's turn");
+        Assert.True(Recorder()!.ShouldRecord);
+
+        ApplicationManager.LoadScene(ApplicationScene.MainMenu);
+        Assert.True(Until(game, () => MainMenuSceneManager.Instance is not null && game.Host.Runtime.FindObjectOfType<LoadingView>() is null), "the main menu never came back");
+        game.Host.StepSeconds(0.3f);
+        game.Host.Click("PlayButton");
+        Assert.True(Until(game, () => GameplaySceneManager.Instance?.StageManager?.currentAnimalInstance is not null), "the normal play's match never set up a turn");
+
+        Assert.False(GameManager.Instance!.DebugManager!.ForceRecordingMode);
+        Assert.False(Recorder()!.ShouldRecord);
+        Assert.False(Recorder()!.isRecording);
+    }
+
+    [Fact]
+    public void A_release_build_has_no_debug_play_button()
+    {
+        using var game = new StartUpHost("trailshot-debugtools-");
+        RealStartUp.Run(game.Host.Runtime, game.Folder, debugBuild: false);
+
+        Assert.NotNull(game.Host.FindButton("PlayButton"));
+        Assert.Null(game.Host.FindButton("DebugPlayButton"));
     }
 
     [Fact]
@@ -70,7 +84,7 @@ public sealed class DebugToolsTests
         Assert.Contains("FPS: 10.0", host.Host.Labels);
     }
 
-    [Fact]
+    [DebugOnlyFact]
     public void A_second_frame_rate_overlay_removes_itself_so_the_corner_shows_one_rate()
     {
         using var game = new StartUpHost("trailshot-debugtools-");
@@ -98,5 +112,22 @@ public sealed class DebugToolsTests
         host.Host.Step(1, 0.1f);
 
         Assert.True(host.Host.Logs.Contains(Trailshot.Engine.Logging.LogLevel.Info, "[Debug_AnimalSpeed] Velocidade real: 50.00 unidades/segundo"));
+    }
+
+    private static Scripts.Modules.Gameplay.TimeRecorder.TimeRecorderManager? Recorder() => GameplaySceneManager.Instance?.debugTimeRecorder;
+
+    // Offline, matchmaking and the match's loading run on game time alone: frames are enough.
+    private static bool Until(StartUpHost game, Func<bool> condition, int frames = 3600)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Host.Step();
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -19,7 +19,7 @@ public sealed class TuningPanelTests
 {
     private const string AimKey = "SlowMotionData.aimSlowMotion";
 
-    [Fact]
+    [DebugOnlyFact]
     public void An_edit_applies_to_the_shared_asset_at_once_and_again_in_a_later_run_before_the_panel_opens()
     {
         using var first = new StartUpHost("trailshot-tuning-");
@@ -47,10 +47,11 @@ public sealed class TuningPanelTests
         Assert.Equal(0.3f, SlowMotion(later.Runtime).aimSlowMotion);
     }
 
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(0.25f)]
-    public void Opening_stops_game_time_and_closing_gives_back_the_scale_it_found(float found)
+    [DebugOnlyTheory]
+    [InlineData(1f, null)]
+    [InlineData(0.25f, null)]
+    [InlineData(0.15f, 1f)]
+    public void Opening_stops_game_time_and_closing_runs_it_at_one_whatever_the_scale_was(float found, float? whileOpen)
     {
         using var game = new StartUpHost("trailshot-tuning-");
         RealStartUp.Run(game.Host.Runtime, game.Folder);
@@ -61,13 +62,19 @@ public sealed class TuningPanelTests
         Assert.Equal(0f, game.Host.Runtime.Time.TimeScale);
         Assert.NotNull(game.Host.FindButton(TuningPanelTemplate.CloseCaption));
 
+        // The hit presentation ends its slow motion on real time, also while the panel is open.
+        if (whileOpen is { } scale)
+        {
+            game.Host.Runtime.Time.TimeScale = scale;
+        }
+
         game.Host.Click(TuningPanelTemplate.CloseCaption);
         game.Host.Step();
-        Assert.Equal(found, game.Host.Runtime.Time.TimeScale);
+        Assert.Equal(1f, game.Host.Runtime.Time.TimeScale);
         Assert.NotNull(game.Host.FindButton(TuningPanelTemplate.OpenCaption));
     }
 
-    [Fact]
+    [DebugOnlyFact]
     public void The_panel_lists_every_animal_on_its_own_page()
     {
         using var game = new StartUpHost("trailshot-tuning-");
@@ -86,7 +93,7 @@ public sealed class TuningPanelTests
     {
         using var host = new TuningStoreHost();
         var asset = new TunedAsset();
-        var panel = Panel(host, new FieldContent { saveKey = "Tuned", data = asset, ignoredFields = ["Speed", "hidden"] });
+        var panel = host.Panel(new FieldContent { saveKey = "Tuned", data = asset, ignoredFields = ["Speed", "hidden"] });
 
         Assert.Equal(["Tuned.speed"], Rows<FieldFloat>(panel).Select(row => row.key));
         var cell = Rows<FieldVector2>(panel).Single(row => row.key == "Tuned.cell");
@@ -116,20 +123,6 @@ public sealed class TuningPanelTests
 
     private static List<T> Rows<T>(RuntimeDebugUIManager panel)
         where T : Component => panel.SceneObject.GetComponentsInChildren<T>(includeInactive: true);
-
-    // A bare panel over one content: its rows are built when it comes up.
-    private static RuntimeDebugUIManager Panel(TuningStoreHost host, FieldContent content) =>
-        new Template<RuntimeDebugUIManager>("Panel", o =>
-        {
-            var holder = o.AddComponent<ContentHolder>();
-            holder.holder = o.Transform;
-            var panel = o.AddComponent<RuntimeDebugUIManager>();
-            panel.contentHolders = [holder];
-            panel.floatModel = TuningRowTemplates.Float();
-            panel.vector2Model = TuningRowTemplates.Vector2();
-            panel.fieldContents = [content];
-            return panel;
-        }).Instantiate(host.Host.Runtime, null);
 
     private sealed class TunedAsset
     {

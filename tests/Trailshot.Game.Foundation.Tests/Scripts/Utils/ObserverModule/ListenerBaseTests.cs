@@ -57,11 +57,17 @@ public sealed class ListenerBaseTests
     }
 
     [Fact]
-    public void A_channel_without_observers_does_nothing()
+    public void A_notification_without_observers_is_lost_not_kept_for_a_later_observer()
     {
-        var channel = new TestChannel();
+        var f = new Fixture();
+        f.Channel.Notify(new TestData(1));
 
-        channel.Notify(new TestData(1));
+        f.Channel.Subscribe(f.A);
+        var later = new TestData(2);
+        f.Channel.Notify(later);
+
+        Assert.Equal([later], f.Payloads);
+        Assert.Equal("A", f.TakeJournal());
     }
 
     [Fact]

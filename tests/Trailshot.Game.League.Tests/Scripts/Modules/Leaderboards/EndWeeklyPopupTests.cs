@@ -11,13 +11,15 @@ namespace Trailshot.Game.Tests.Leaderboards;
 // The end-of-week popup: the final board, the position chest, then the ladder with the result.
 public sealed class EndWeeklyPopupTests
 {
+    // The reply names the division the movement leads to, as the service does: the start-up's refresh and
+    // the main menu's may both be answered with it, and the second one reads the division from its name.
     [Theory]
-    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE3, 2, EndWeeklyDivisionsView.PromotedTitle)]
-    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE2, 1, EndWeeklyDivisionsView.SameLeagueTitle)]
-    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE1, 12, EndWeeklyDivisionsView.RelegatedTitle)]
-    public void The_ladder_shows_the_result_and_continue_waits_for_the_marker(DivisionTag from, DivisionTag to, int finalPosition, string title)
+    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE3, "Rookie 3", 2, EndWeeklyDivisionsView.PromotedTitle)]
+    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE2, "Rookie 2", 1, EndWeeklyDivisionsView.SameLeagueTitle)]
+    [InlineData(DivisionTag.ROOKIE2, DivisionTag.ROOKIE1, "Rookie 1", 12, EndWeeklyDivisionsView.RelegatedTitle)]
+    public void The_ladder_shows_the_result_and_continue_waits_for_the_marker(DivisionTag from, DivisionTag to, string leagueName, int finalPosition, string title)
     {
-        using var league = new LeagueFixture(Season(12, from), Reply(13, previous: Entries(20, finalPosition), movement: ((int)from, (int)to)));
+        using var league = new LeagueFixture(Season(12, from), Reply(13, leagueName, previous: Entries(20, finalPosition), movement: ((int)from, (int)to)));
         var popup = league.Popup!;
         var board = popup.showLeaderboard!;
         Assert.True(board.SceneObject.ActiveSelf);

@@ -61,8 +61,11 @@ public sealed class LeagueFixture : IDisposable
         return File.Exists(file) ? [.. File.ReadLines(file).Where(line => line.Contains("\"" + namePrefix, StringComparison.Ordinal))] : [];
     }
 
-    // Board requests of earlier launches, whose outcomes this launch's events never heard.
-    private int _requestsBeforeLaunch;
+    /// <summary>
+    /// Board requests this launch's game has sent, as its web client says when it sends one. The service's
+    /// own count lags behind while a request is on its way, so it cannot tell whether one is still coming.
+    /// </summary>
+    public int SentBoardRequests => Game.Host.Logs.Messages(Trailshot.Engine.Logging.LogLevel.Info).Count(m => m.StartsWith("[Get Leaderboards] sending url: ", StringComparison.Ordinal));
 
     // Whether chests open on the real opening screen; otherwise they are only noted.
     private readonly bool _realChests;
@@ -74,11 +77,11 @@ public sealed class LeagueFixture : IDisposable
 
     public void AnswerFailure() => Service.Answer(ServiceRoute.Leaderboard, 503, """{"error":"down"}""");
 
-    /// <summary>Until every board request sent so far has had its outcome applied.</summary>
+    /// <summary>Until every board request this launch has sent has had its outcome applied.</summary>
     public void Settle()
     {
         Game.Host.StepSeconds(0.1f);
-        Assert.True(Game.RunUntil(() => Events.LeaderboardOutcomes == BoardRequests - _requestsBeforeLaunch), "a board request had no outcome");
+        Assert.True(Game.RunUntil(() => Events.LeaderboardOutcomes == SentBoardRequests), "a board request had no outcome");
         Game.Host.StepSeconds(0.1f);
     }
 
@@ -145,7 +148,6 @@ public sealed class LeagueFixture : IDisposable
 
     private void Launch()
     {
-        _requestsBeforeLaunch = BoardRequests;
         Game = new StartUpFixture(Service, _folder);
         ThisProjectHelperFunctionsUtility.Clock = Clock;
         Events = new ServiceEvents();

@@ -16,7 +16,8 @@ public sealed class LeagueRefreshTests
         { "same season", Season(12, DivisionTag.ROOKIE1), Reply(12, "Champion"), 12, DivisionTag.ROOKIE1, DivisionTag.CHAMPION, false },
         { "name in lower case", Season(12, DivisionTag.ROOKIE1), Reply(12, "champion"), 12, DivisionTag.ROOKIE1, DivisionTag.BEGINNERS, false },
         { "name without its blank", Season(12, DivisionTag.ROOKIE3), Reply(12, "Rookie1"), 12, DivisionTag.ROOKIE3, DivisionTag.BEGINNERS, false },
-        { "new season", Season(12, DivisionTag.ROOKIE3), Reply(13, "Master 3", movement: (4, 5)), 13, DivisionTag.ROOKIE3, DivisionTag.PROFESSIONAL1, true },
+        // The reply names the division its movement leads to: the start-up's and the main menu's refresh may both get it.
+        { "new season", Season(12, DivisionTag.ROOKIE3), Reply(13, "Professional 1", movement: (4, 5)), 13, DivisionTag.ROOKIE3, DivisionTag.PROFESSIONAL1, true },
     };
 
     public static TheoryData<string, string> UnusableReplies => new()
@@ -56,6 +57,19 @@ public sealed class LeagueRefreshTests
         Assert.Equal(LeagueFixture.NowSeconds + (6 * 86_400), save.endWeekLeaderboard);
         Assert.Equal(20, save.saved_weeklyLeaderboard.leaderboardSlots.Count);
         Assert.Equal(5, league.League.weeklyLeaderboard!.GetPlayerPosition());
+    }
+
+    [Fact]
+    public void At_a_new_season_the_movement_decides_the_division_not_the_league_name()
+    {
+        using var league = new LeagueFixture(Season(12, DivisionTag.ROOKIE3), Reply(12, "Rookie 3"));
+
+        // One refresh at a time, so no later reply of the same season reads the division from the name.
+        league.Answer(Reply(13, "Master 3", movement: (4, 5)));
+        league.Refresh();
+
+        Assert.Equal((13, DivisionTag.ROOKIE3, DivisionTag.PROFESSIONAL1), (league.Save.currentSeason, league.Save.previousDivision, league.Save.currentDivision));
+        Assert.NotNull(league.Save.owedWeekEnd);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.QuestMissions.DailyAndWeeklyQuests.MainMenuUIPage;
+using Trailshot.Engine.Core;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.QuestMissions.Support;
@@ -38,15 +40,29 @@ public sealed class QuestRewardTests : IDisposable
     public void A_track_threshold_pays_once_per_cycle_and_again_after_the_daily_reset()
     {
         var reward = new S_DailyAndWeeklyProgressReward { reward = new S_ItemAmount(ItemKey.GEM, 5f), xpForThisReward = 25 };
+        var marker = new SceneObject("Threshold").AddComponent<QuestMissions_DailyAndWeeklyUICurrentProgressRewardItem>();
+        marker.Initialize(reward, isDaily: true);
         var gems = _quests.Amount(ItemKey.GEM);
 
-        _quests.Manager.RewardsGiverManager!.GiveRewardOfDailyAndWeeklyProgressBar(reward, true);
-        var collected = _quests.Record.GetDailyXpProgressCollectedRewards().ToList();
-        _quests.DailyTimer.ResetDailyQuestTimers();
-
+        // Reached and claimed, then claimed again in the same cycle.
+        GiveDailyXp(30);
+        marker.TryClaimReward();
+        marker.TryClaimReward();
         Assert.Equal(gems + 5, _quests.Amount(ItemKey.GEM));
-        Assert.Equal([25], collected);
-        Assert.Empty(_quests.Record.GetDailyXpProgressCollectedRewards());
-        Assert.Equal(0, _quests.Amount(ItemKey.dailyMissionsXp));
+        Assert.Equal([25], _quests.Record.GetDailyXpProgressCollectedRewards());
+
+        // The reset empties the track and what it has paid; reached again, it pays again, once.
+        _quests.DailyTimer.ResetDailyQuestTimers();
+        Assert.Equal((0, 0), (_quests.Amount(ItemKey.dailyMissionsXp), _quests.Record.GetDailyXpProgressCollectedRewards().Count));
+        marker.TryClaimReward();
+        Assert.Equal(gems + 5, _quests.Amount(ItemKey.GEM));
+        GiveDailyXp(25);
+        marker.TryClaimReward();
+        marker.TryClaimReward();
+        Assert.Equal(gems + 10, _quests.Amount(ItemKey.GEM));
+        Assert.Equal([25], _quests.Record.GetDailyXpProgressCollectedRewards());
     }
+
+    private static void GiveDailyXp(int xp) =>
+        Scripts.General.GameManager.Instance!.ItemsManager!.GiveCurrency(new S_ItemAmount(ItemKey.dailyMissionsXp, xp));
 }

@@ -85,6 +85,22 @@ public static class RewardedAdsSdk
 
     public static bool IsRewardedAdReady(string adUnitId) => StateOf(adUnitId) == AdUnitState.Ready;
 
+    /// <summary>Every ad unit the SDK has been asked to load, in order of its id, with its state.</summary>
+    internal static IReadOnlyList<(string AdUnitId, AdUnitState State)> UnitStates =>
+        [.. Units.OrderBy(unit => unit.Key, StringComparer.Ordinal).Select(unit => (unit.Key, unit.Value))];
+
+    /// <summary>Shows the SDK's debugging screen over everything: whether it is up, and each ad unit with its state.</summary>
+    public static void ShowMediationDebugger()
+    {
+        if (!Runtime.HasCurrent)
+        {
+            Logger.Error("[Ads] The ads SDK needs a running engine.");
+            return;
+        }
+
+        MediationDebugger.Show(Runtime.Current);
+    }
+
     /// <summary>Shows the unit's loaded advertisement; without one, reports <see cref="DisplayFailed"/>. No placement name or custom data is used.</summary>
     public static void ShowRewardedAd(string adUnitId, string? placement = null, string? customData = null)
     {

@@ -1,3 +1,4 @@
+using Scripts.General;
 using Scripts.Modules.Gameplay.StagesModule.Listeners;
 using Trailshot.Engine.Core;
 
@@ -7,7 +8,8 @@ using Scripts.Utils.ObserverModule;
 
 /// <summary>
 /// Developers' recorder of turn times: on while the human plays a turn, off when the turn ends other
-/// than by an escape. It never unsubscribes; the channels end with the match scene.
+/// than by an escape. It listens when the scene asks it to or when the match was started by a tour
+/// card's debug play. It never unsubscribes; the channels end with the match scene.
 /// </summary>
 public class TimeRecorderManager : Component, IObserver<OnRoundStartListenerData>, IObserver<OnRoundFinishListenerData>
 {
@@ -18,9 +20,12 @@ public class TimeRecorderManager : Component, IObserver<OnRoundStartListenerData
 
     public bool IsPlayerTurn => GameplaySceneManager.Instance?.StageManager?.isHumanPlayerTurn ?? false;
 
+    /// <summary>Whether the recorder listens in this match: the scene's setting, or the debug play's forced recording.</summary>
+    public bool ShouldRecord => canRecord || GameManager.Instance?.DebugManager?.ForceRecordingMode == true;
+
     public void Initialize()
     {
-        if (!canRecord || GameplaySceneManager.Instance?.Listeners is not { } listeners)
+        if (!ShouldRecord || GameplaySceneManager.Instance?.Listeners is not { } listeners)
         {
             return;
         }

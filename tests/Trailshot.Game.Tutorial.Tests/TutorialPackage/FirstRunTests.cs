@@ -1,10 +1,13 @@
 using Scripts.General;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
+using Scripts.Modules.Gameplay.UI.Screens;
 using Scripts.Modules.MainMenu;
 using Systems.QuestMissions;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Scripts.Modules.Gameplay.CameraModule.Listeners;
+using Trailshot.Engine.Core;
+using Trailshot.Engine.UI;
 using Trailshot.Game.Tests.Gameplay.StagesModule;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.WebService;
@@ -150,16 +153,7 @@ public sealed class FirstRunTests
         UseQuests(game, played, hunted);
         Assert.True(Until(game, () => Manager()?.HasTutorialRunning == true), "the tutorial never started");
 
-        Assert.True(Until(game, () => Step() is WaitUntilAnimalIsDeadStep, PressOn), "the tutorial never handed the match to the player");
-        var match = GameplaySceneManager.Instance!;
-        Assert.True(Until(game, () => match.hasInitializedGameplay, PressOn), "the hunt never started");
-        // The player's killing shot, through the channels aiming and the bullet use.
-        var side = match.PlayingPlayerStats!;
-        side.OnShot();
-        match.Listeners!.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
-        match.stageManager!.currentAnimalInstance!.isDead = true;
-        match.Listeners.OnBulletFinishTravelListener.Notify(FullMatchFixture.Result(true));
-        Assert.True(Until(game, () => AutoplayMatch.HasEnded), "the tutorial match never reached its report");
+        PlayTutorialMatchToItsReport(game);
         Assert.Equal((0f, 0f), (played.currentObjectiveAmountsProgress![0], hunted.currentObjectiveAmountsProgress![0]));
 
         var matchmaking = GameManager.Instance!.MatchmakingSpawner!;
@@ -173,7 +167,46 @@ public sealed class FirstRunTests
         Assert.Equal(1f, played.currentObjectiveAmountsProgress![0]);
     }
 
+    [Fact]
+    public void While_the_tutorial_runs_the_match_buttons_take_no_touch()
+    {
+        using var service = new FakeWebService();
+        using var game = new StartUpFixture(service);
+        game.Launch();
+        Assert.True(Until(game, () => Manager()?.HasTutorialRunning == true), "the tutorial never started");
+        PlayTutorialMatchToItsReport(game);
+        var report = Runtime.Current.FindObjectOfType<HuntingReportScreen>()!;
+        var pressed = 0;
+        report.continueButton!.OnClick.AddListener(() => pressed++);
+        // While the closing text types, a tap only completes it; the tutorial goes on.
+        Assert.True(Until(game, () => Step() is TextBoxWaitTapStep && Manager()!.TextAnimationHelper!.IsAnimating), "the closing text never came");
+        game.Host.MovePointer(report.continueButton.GetComponent<UIRect>()!.DrawRect.Center);
+
+        game.Host.Press();
+        game.Host.Step();
+        game.Host.Release();
+        game.Host.Step();
+
+        Assert.True(Manager()!.HasTutorialRunning);
+        Assert.Equal(0, pressed);
+    }
+
     private static TutorialManager? Manager() => GameManager.Instance?.tutorialManager;
+
+    // Taps through the tutorial, closes the pre-hunt popup, kills the deer and lets the turn's screen close.
+    private static void PlayTutorialMatchToItsReport(StartUpFixture game)
+    {
+        Assert.True(Until(game, () => Step() is WaitUntilAnimalIsDeadStep, PressOn), "the tutorial never handed the match to the player");
+        var match = GameplaySceneManager.Instance!;
+        Assert.True(Until(game, () => match.hasInitializedGameplay, PressOn), "the hunt never started");
+        // The player's killing shot, through the channels aiming and the bullet use.
+        var side = match.PlayingPlayerStats!;
+        side.OnShot();
+        match.Listeners!.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
+        match.stageManager!.currentAnimalInstance!.isDead = true;
+        match.Listeners.OnBulletFinishTravelListener.Notify(FullMatchFixture.Result(true));
+        Assert.True(Until(game, () => AutoplayMatch.HasEnded), "the tutorial match never reached its report");
+    }
 
     private static C_DailyAndWeeklyQuestItemData Quest(string questId, float target) => new()
     {

@@ -21,5 +21,6 @@ public static class DemoScenes
         ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
         QuestsDemoScene.Register(registry);
+        TutorialDemoScene.Register(registry);
     }
 }

@@ -191,7 +191,31 @@ public sealed class FirstRunTests
         Assert.Equal(0, pressed);
     }
 
+    [Fact]
+    public void The_closing_text_and_its_tap_prompt_leave_the_report_continue_button_clear()
+    {
+        using var service = new FakeWebService();
+        using var game = new StartUpFixture(service);
+        game.Launch();
+        Assert.True(Until(game, () => Manager()?.HasTutorialRunning == true), "the tutorial never started");
+        PlayTutorialMatchToItsReport(game);
+        var prompt = Manager()!.tutorialTapToUpdateHelper!.bottomTapToContinueObject!;
+        Assert.True(Until(game, () => Step() is TextBoxWaitTapStep && prompt.ActiveInHierarchy), "the closing text's tap prompt never came");
+        game.Host.Step();
+
+        var button = Runtime.Current.FindObjectOfType<HuntingReportScreen>()!.continueButton!.GetComponent<UIRect>()!.DrawRect;
+        var text = Manager()!.tutorialTextsHelper!.tutorialTextViewInstances.Single(view => view.SceneObject.ActiveInHierarchy).Rect!.DrawRect;
+        var tap = prompt.GetComponent<UIRect>()!.DrawRect;
+
+        Assert.False(Overlap(tap, button), $"\"Tap to continue\" {tap} lies on the report's continue button {button}");
+        Assert.False(Overlap(text, button), $"the closing text {text} lies on the report's continue button {button}");
+        Assert.False(Overlap(tap, text), $"\"Tap to continue\" {tap} lies on the closing text {text}");
+    }
+
     private static TutorialManager? Manager() => GameManager.Instance?.tutorialManager;
+
+    private static bool Overlap(Trailshot.Engine.Rendering.ScreenRect a, Trailshot.Engine.Rendering.ScreenRect b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     // Taps through the tutorial, closes the pre-hunt popup, kills the deer and lets the turn's screen close.
     private static void PlayTutorialMatchToItsReport(StartUpFixture game)

@@ -57,7 +57,7 @@ public static class HudSceneInstaller
         manager.playerRoundBanner = BannerTemplate.BuildPlayer(banners.Transform);
         manager.opponentRoundBanner = BannerTemplate.BuildOpponent(banners.Transform);
         manager.enemyRoundWarningView = BannerTemplate.BuildWarning(banners.Transform);
-        manager.noAmmoContainer = BannerTemplate.BuildNotice(banners.Transform, "NoAmmo", "OUT OF AMMO", GearUIStyle.Bad);
+        manager.noAmmoContainer = BannerTemplate.BuildNotice(banners.Transform, "NoAmmo", "OUT OF AMMO", GearUIStyle.Bad, out manager.noAmmoWhoseText);
         manager.timesUpContainer = BannerTemplate.BuildNotice(banners.Transform, "TimesUp", "TIME'S UP!", GearUIStyle.AccentDark);
 
         // Above the display: the screens between and after the turns cover it.

@@ -19,9 +19,9 @@ public static class DemoScenes
         OffersDemoScene.Register(registry);
         ShopDemoScene.Register(registry);
         ChestsDemoScene.Register(registry);
-        ChestOpeningDemoScene.Register(registry);
         ChestArtDemoScene.Register(registry);
         QuestsDemoScene.Register(registry);
+        TutorialDemoScene.Register(registry);
         if (debugBuild)
         {
             MovementTestsDemoScene.Register(registry);

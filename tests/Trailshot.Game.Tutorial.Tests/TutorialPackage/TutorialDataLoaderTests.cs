@@ -20,7 +20,7 @@ public sealed class TutorialDataLoaderTests : IDisposable
         Assert.Equal("FirstGameplay", tutorial!.TutorialKey);
         Assert.IsType<StopGameplayStep>(tutorial.TutorialStepDatas[0]);
         Assert.IsType<GoToFirstGameStep>(tutorial.TutorialStepDatas[^1]);
-        Assert.Equal(4, tutorial.TutorialStepDatas.OfType<VideoStep>().Single().VideoDataList.Count);
+        Assert.Equal(5, tutorial.TutorialStepDatas.OfType<VideoStep>().Single().VideoDataList.Count);
     }
 
     // Each of these would leave a new player in the tutorial match for good.

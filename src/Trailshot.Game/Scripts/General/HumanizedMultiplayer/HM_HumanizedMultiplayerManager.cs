@@ -1,10 +1,10 @@
-using KorvoPackage.DataBaseAndPlayerPrefs;
 using Networking;
 using Scripts.General;
 using Scripts.General.Analytics;
 using Scripts.General.PlayerStats;
 using Scripts.Modules.Gameplay.PlayerStats;
 using Scripts.Modules.Tours;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Logging;
 using static HumanizedMultiplayer.HM_StructsAndData;
@@ -110,10 +110,10 @@ public static class HM_HumanizedMultiplayerManager
 
     public static void SetGameRecordingInfo(GameRecordedData recordedData) => ourCurrentGameDataRecorded = recordedData.DeepCopy();
 
-    /// <summary>Sends the player's recorded game, once the player has completed a tutorial.</summary>
+    /// <summary>Sends the player's recorded game, unless matches wait for the player to finish the tutorial.</summary>
     public static void SendRecordingAndEndGameInformationToServer()
     {
-        if (PlayerDataBaseManager.Instance?.TutorialSaveData?.HasCompletedAnyTutorial() != true)
+        if (TutorialSpawner.MatchesWaitForTutorial())
         {
             return;
         }

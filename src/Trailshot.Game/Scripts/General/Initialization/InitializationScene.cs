@@ -104,6 +104,10 @@ public static class InitializationScene
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         var stepKinds = TutorialStepKinds.Create();
         gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
+        if (gm.tutorialSpawner.firstGameplayTutorialData is null)
+        {
+            context.Runtime.Log.Error($"[Tutorial] The first gameplay tutorial ({FirstGameplayTutorialAsset}) could not be loaded; it is not owed: the game opens on the main menu and matches are settled without it.");
+        }
         BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();

@@ -30,8 +30,8 @@ public static class ShopDealViewTemplate
         view.dealImage = GearUIKit.Picture(icon.Transform, "Picture", GearUIKit.Centre, Vector2.Zero, new Vector2(size.X * 0.58f, size.X * 0.58f));
 
         view.rewardAmountText = GearUIKit.Text(t, "Reward", string.Empty, size.X * 0.15f, GearUIStyle.Text, TextAlignment.MiddleCenter)
-            .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(size.X - 20f, size.X * 0.17f));
-        // A long title (a chest's name) shrinks rather than running over the card's edge.
+            .At(GearUIKit.TopCentre, new Vector2(0f, -26f), new Vector2(size.X * 0.84f, size.X * 0.17f));
+        // A long title (a chest's name) shrinks inside the card's rim and rounded corners rather than running to its edge.
         view.rewardAmountText.Overflow = TextOverflow.ShrinkThenEllipsis;
 
         var extra = GearUIKit.Box(t, "Extra", GearUIKit.TopLeft, new Vector2(-10f, 24f), new Vector2(size.X * 0.46f, 42f), 14f, GearUIStyle.Good);

@@ -21,6 +21,9 @@ public static class TutorialOverlayTemplate
 
     public const int TutorialLayer = 8;
 
+    /// <summary>The bottom tap prompt's height from the middle: below a text box at the middle (240 high).</summary>
+    public const float BottomPromptY = -210f;
+
     private static readonly Color Ink = new(245, 240, 225);
     private static readonly Color Card = new(32, 44, 38, 245);
     private static readonly Color Accent = new(236, 178, 66);
@@ -56,7 +59,8 @@ public static class TutorialOverlayTemplate
 
         var taps = root.AddComponent<TutorialTapToUpdateHelper>();
         taps.topTapToContinueObject = TapPrompt(root.Transform, "TopTapToContinue", new Vector2(0.5f, 1f), new Vector2(0f, -150f));
-        taps.bottomTapToContinueObject = TapPrompt(root.Transform, "BottomTapToContinue", new Vector2(0.5f, 0f), new Vector2(0f, 190f));
+        // Under the middle text box rather than at the screen's foot, where the match's screens keep their buttons.
+        taps.bottomTapToContinueObject = TapPrompt(root.Transform, "BottomTapToContinue", new Vector2(0.5f, 0.5f), new Vector2(0f, BottomPromptY));
 
         var pointers = root.AddComponent<TutorialPointerHelper>();
         pointers.tutorialPointersContainer = UIBuilder.Element(root.Transform, "Pointers").Stretch();

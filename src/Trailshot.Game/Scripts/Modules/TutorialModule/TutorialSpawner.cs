@@ -14,6 +14,22 @@ public class TutorialSpawner : Component
 
     public TutorialData? FirstGameplayTutorialData => firstGameplayTutorialData;
 
+    /// <summary>
+    /// Whether a match holds back its settlement and the upload of its recording: while no tutorial is
+    /// recorded as finished and there is a first gameplay tutorial to finish. One that could not be
+    /// loaded is not owed, so no match waits for it.
+    /// </summary>
+    public static bool MatchesWaitForTutorial()
+    {
+        if (PlayerDataBaseManager.Instance is not { } record || !record)
+        {
+            return true;
+        }
+
+        return !record.TutorialSaveData.HasCompletedAnyTutorial()
+            && GameManager.Instance?.TutorialSpawner is { } spawner && spawner && spawner.FirstGameplayTutorialData is not null;
+    }
+
     /// <summary>Starts the first gameplay tutorial while its key is not saved; whether it started.</summary>
     public virtual bool TryStartFirstGameplayTutorial()
     {

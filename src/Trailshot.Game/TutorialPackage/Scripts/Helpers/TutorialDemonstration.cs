@@ -1,20 +1,46 @@
 using System.Numerics;
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
 
 namespace TutorialPackage.Scripts.Helpers;
 
 /// <summary>
-/// The looping picture of a video card, drawn by code: a fingertip and a scope ring acting out the
-/// named clip ("press", "move", "release", "cancel"). One loop lasts <see cref="LoopSeconds"/>.
+/// The looping picture of a video card, acted out by code: a hand on the screen, the view through the
+/// scope that a press brings up, its time bars, the shot's flash. The named clip chooses the act:
+/// "press" (press and hold: the scope comes up), "move" (slide: the crosshair goes onto the animal),
+/// "release" (lift: the shot), "cancel" (a quick slide down: the scope drops away without a shot) and
+/// "time" (holding: the bars run down and the scope closes by itself). One loop lasts <see cref="LoopSeconds"/>.
 /// </summary>
 public class TutorialDemonstration : Component
 {
-    public const float LoopSeconds = 2f;
+    public const float LoopSeconds = 2.4f;
 
-    public UIRect? finger;
-    public UIRect? scope;
-    public UIImage? flash;
+    /// <summary>How much nearer the scope brings the view.</summary>
+    public const float Zoom = 1.8f;
+
+    /// <summary>The ground and the animal; zoomed and moved as the scope looks about.</summary>
+    public UIRect? world;
+
+    /// <summary>Where the crosshair lands on the animal, in the world's units from its centre.</summary>
+    public Vector2 target;
+
+    /// <summary>The scope's ring and crosshair over the view, with its time bars.</summary>
+    public UIGroup? scope;
+    public List<UIImage> timeBars = [];
+
+    /// <summary>The colour of the time bars by the share of the time used.</summary>
+    public Func<float, Color>? timeBarColour;
+
+    /// <summary>The hand, its fingertip at its pivot, and the ring where it presses.</summary>
+    public UIRect? hand;
+    public UIGroup? touch;
+
+    /// <summary>The pressing point while the hand is down.</summary>
+    public Vector2 touchPoint;
+
+    public UIGroup? flash;
+    public UIGroup? hit;
 
     private float elapsed;
 
@@ -33,42 +59,150 @@ public class TutorialDemonstration : Component
         Pose(elapsed / LoopSeconds);
     }
 
+    private static float Ramp(float t, float from, float to) => System.Math.Clamp((t - from) / (to - from), 0f, 1f);
+
+    private static float Smooth(float t) => t * t * (3f - (2f * t));
+
     // t runs 0..1 over one loop.
     private void Pose(float t)
     {
-        if (finger is null || scope is null)
+        var pose = Clip switch
         {
-            return;
+            "press" => Press(t),
+            "move" => Move(t),
+            "release" => Release(t),
+            "cancel" => Cancel(t),
+            "time" => TimeRunningOut(t),
+            _ => new DemonstrationPose(),
+        };
+        Apply(pose);
+    }
+
+    // Down at 0.15, held; the scope comes up as the finger stays down.
+    private DemonstrationPose Press(float t)
+    {
+        var down = t is > 0.15f and < 0.9f;
+        var up = Smooth(Ramp(t, 0.2f, 0.35f)) * (t < 0.9f ? 1f : 0f);
+        return new DemonstrationPose
+        {
+            HandDown = down,
+            Scope = up,
+            Zoom = 1f + ((Zoom - 1f) * up),
+            Aim = target * up,
+            Touch = down ? 1f - Ramp(t, 0.15f, 0.45f) : 0f,
+        };
+    }
+
+    // Held all along; the finger slides and the crosshair travels onto the animal and away again.
+    private DemonstrationPose Move(float t)
+    {
+        var swing = MathF.Sin(t * MathF.Tau);
+        var off = new Vector2(-110f * swing, 40f * MathF.Sin(t * MathF.Tau * 2f));
+        return new DemonstrationPose
+        {
+            HandDown = true,
+            HandOffset = off * 0.6f,
+            Scope = 1f,
+            Zoom = Zoom,
+            Aim = target + off,
+        };
+    }
+
+    // On the animal, the finger lifts at the middle: the flash, the hit, then the scope goes.
+    private DemonstrationPose Release(float t)
+    {
+        var fired = t >= 0.5f;
+        return new DemonstrationPose
+        {
+            HandDown = !fired,
+            Scope = 1f - Smooth(Ramp(t, 0.75f, 0.9f)),
+            Zoom = Zoom,
+            Aim = target,
+            Flash = fired ? 1f - Ramp(t, 0.5f, 0.62f) : 0f,
+            Hit = t is >= 0.52f and < 0.9f,
+        };
+    }
+
+    // Held, then a quick slide down takes the finger off the bottom and the scope drops away unfired.
+    private DemonstrationPose Cancel(float t)
+    {
+        var slide = Smooth(Ramp(t, 0.45f, 0.6f));
+        var down = t is > 0.05f and < 0.62f;
+        return new DemonstrationPose
+        {
+            HandDown = down,
+            HandOffset = new Vector2(0f, -260f * slide),
+            Scope = down ? 1f - slide : 0f,
+            ScopeDrop = 200f * slide,
+            Zoom = 1f + ((Zoom - 1f) * (1f - slide)),
+            Aim = target * (1f - slide),
+        };
+    }
+
+    // Held and still: the bars run out and the scope closes by itself, the finger still down.
+    private DemonstrationPose TimeRunningOut(float t)
+    {
+        var used = Ramp(t, 0.05f, 0.75f);
+        var closed = Smooth(Ramp(t, 0.75f, 0.85f));
+        return new DemonstrationPose
+        {
+            HandDown = t < 0.95f,
+            Scope = 1f - closed,
+            Zoom = Zoom - ((Zoom - 1f) * closed),
+            Aim = target * (1f - closed),
+            TimeUsed = used,
+        };
+    }
+
+    private void Apply(DemonstrationPose pose)
+    {
+        if (world is not null)
+        {
+            world.Transform.LocalScale = new Vector3(pose.Zoom, pose.Zoom, 1f);
+            world.AnchoredPosition = -pose.Aim * pose.Zoom;
         }
 
-        var down = t is > 0.15f and < 0.85f;
-        var fingerAt = Vector2.Zero;
-        var scopeShown = down;
-        var flashShown = false;
-        switch (Clip)
+        if (scope is not null)
         {
-            case "move":
-                var angle = t * MathF.Tau;
-                fingerAt = new Vector2(MathF.Cos(angle) * 60f, MathF.Sin(angle) * 35f);
-                scopeShown = true;
-                down = true;
-                break;
-            case "release":
-                down = t < 0.5f;
-                scopeShown = true;
-                flashShown = t is >= 0.5f and < 0.65f;
-                break;
-            case "cancel":
-                var slide = System.Math.Clamp((t - 0.4f) / 0.2f, 0f, 1f);
-                fingerAt = new Vector2(0f, -140f * slide);
-                scopeShown = t < 0.6f && down;
-                break;
+            scope.Alpha = pose.Scope;
+            scope.SceneObject.SetActive(pose.Scope > 0f);
+            if (scope.GetComponent<UIRect>() is { } scopeRect)
+            {
+                scopeRect.AnchoredPosition = new Vector2(0f, -pose.ScopeDrop);
+            }
         }
 
-        finger.AnchoredPosition = fingerAt;
-        finger.SceneObject.SetActive(down);
-        scope.AnchoredPosition = fingerAt;
-        scope.SceneObject.SetActive(scopeShown);
-        flash?.SceneObject.SetActive(flashShown);
+        foreach (var bar in timeBars)
+        {
+            bar.FillAmount = 1f - pose.TimeUsed;
+            if (timeBarColour is not null)
+            {
+                bar.Color = timeBarColour(pose.TimeUsed);
+            }
+        }
+
+        if (hand is not null)
+        {
+            // Lifted, the hand hovers a little lower and to the side of where it presses.
+            var lifted = pose.HandDown ? Vector2.Zero : new Vector2(40f, -60f);
+            hand.AnchoredPosition = touchPoint + pose.HandOffset + lifted;
+        }
+
+        if (touch is not null)
+        {
+            touch.Alpha = pose.Touch;
+            touch.Transform.LocalScale = new Vector3(0.6f + (0.8f * (1f - pose.Touch)), 0.6f + (0.8f * (1f - pose.Touch)), 1f);
+            if (touch.GetComponent<UIRect>() is { } touchRect)
+            {
+                touchRect.AnchoredPosition = touchPoint + pose.HandOffset;
+            }
+        }
+
+        if (flash is not null)
+        {
+            flash.Alpha = pose.Flash;
+        }
+
+        hit?.SceneObject.SetActive(pose.Hit);
     }
 }

@@ -73,6 +73,23 @@ public sealed class RewardCardTests
         Assert.Same(faces.HunterCardFront, card.cardFrontImage.Sprite);
     }
 
+    [Fact]
+    public void A_long_gun_name_keeps_clear_of_the_cards_edges()
+    {
+        using var visit = new OpeningScreenVisit();
+        var gun = visit.Gear.Gun(GunType.Rem700_Phantom, 0).Gun!;
+        var card = CardTemplate.Gear(Canvas(), "Card", 200f);
+        card.InitializeGun(gun, 3);
+        card.Flip();
+        visit.Host.StepSeconds(0.2f);
+
+        var face = card.GetComponent<UIRect>()!.DrawRect;
+        var title = card.cardTitle!.GetComponent<UIRect>()!.DrawRect;
+        var margin = face.Width * 0.08f;
+        Assert.Equal("Rem 700 Phantom", card.cardTitle.Text);
+        Assert.True(title.X - face.X >= margin && face.Right - title.Right >= margin, $"the title {title} runs to the card's edges {face}");
+    }
+
     private static Transform Canvas()
     {
         var o = new SceneObject("Cards");

@@ -70,6 +70,30 @@ public sealed class MatchHudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gun_label_is_off_the_screen_while_the_scope_is_up_and_back_at_the_next_turn(bool human)
+    {
+        _match.Stage.isHumanPlayerTurn = human;
+        var label = Ui.gunInfoView!;
+        label.Show();
+        _match.Host.Step();
+        var name = label.gunNameText!.Text;
+        Assert.True(_match.Host.Renderer.ShowsText(name));
+
+        _match.Listeners.OnStartedAiming.Notify(null);
+        _match.Host.Step();
+        Assert.False(_match.Host.Renderer.ShowsText(name), "the gun label is drawn over the scope");
+        _match.Listeners.OnStoppedAiming.Notify(null);
+        _match.Host.StepSeconds(4.5f);
+        Assert.False(_match.Host.Renderer.ShowsText(name));
+
+        label.ReceiveNotification((Scripts.Modules.Gameplay.StagesModule.Listeners.OnRoundStartListenerData?)null);
+        _match.Host.Step();
+        Assert.True(_match.Host.Renderer.ShowsText(label.gunNameText.Text));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(20)]

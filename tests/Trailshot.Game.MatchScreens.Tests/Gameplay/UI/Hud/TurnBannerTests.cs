@@ -94,9 +94,9 @@ public sealed class TurnBannerTests : IDisposable, IObserver<OnTurnViewFinishLis
     }
 
     [Theory]
-    [InlineData(true, 2f)]
-    [InlineData(false, 0f)]
-    public void The_no_ammunition_and_times_up_banners_pop_in_and_out_on_real_time(bool noAmmo, float wait)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_no_ammunition_and_times_up_banners_pop_in_at_once_and_out_on_real_time(bool noAmmo)
     {
         var container = noAmmo ? Ui.noAmmoContainer! : Ui.timesUpContainer!;
         _match.Host.Runtime.Time.TimeScale = 0.1f;
@@ -112,7 +112,7 @@ public sealed class TurnBannerTests : IDisposable, IObserver<OnTurnViewFinishLis
 
         Assert.True(container.SceneObject.ActiveSelf);
         Assert.Equal(0f, container.Transform.LocalScale.X);
-        _match.Host.StepSeconds(wait + 0.25f + 1f);
+        _match.Host.StepSeconds(0.25f + 1f);
         Assert.Equal(1f, container.Transform.LocalScale.X, 3);
         _match.Host.StepSeconds(1.6f);
 

@@ -1,3 +1,4 @@
+using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.Gear.UI.Ammo;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Gameplay.UI;
@@ -6,7 +7,11 @@ using Trailshot.Game.Tests.WebService;
 
 namespace Trailshot.Game.Tests.StartUp;
 
-/// <summary>Esc as the phone's back, from the real first scene: the tutorial match a new player starts in.</summary>
+/// <summary>
+/// Esc as the phone's back, from the real first scene into a match on the first tour of a player who
+/// has finished the tutorial (in the tutorial's match its pre-hunt popup is hidden, and untouchable, until
+/// the tutorial shows it).
+/// </summary>
 public sealed class BackKeyTests : IDisposable
 {
     private readonly FakeWebService _service = new();
@@ -17,7 +22,10 @@ public sealed class BackKeyTests : IDisposable
     {
         _game = new StartUpFixture(_service);
         _game.Host.Runtime.Feature<UIEventSystem>().TextInput = _keys;
-        _game.Launch();
+        _game.LaunchInto(GameplayScene.SceneName);
+        // The record comes up in the start-up's first frames; the match is far off.
+        Assert.True(_game.RunUntil(() => _game.Record is not null), "the player record never came up");
+        _game.Record!.TutorialSaveData.CompletedTutorial("FirstGameplay");
         // The loading screen fades out over the popup first; until then it takes every press.
         Assert.True(_game.RunUntil(() => PreHunt is { } popup && OnTop(popup)), "the match's pre-hunt popup never came up");
     }

@@ -87,6 +87,23 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void The_chest_deals_names_keep_clear_of_their_cards_edges()
+    {
+        using var f = new ShopFixture();
+        var cards = f.OpenShop().chestDealsContainer!.shopDealViews;
+        f.Host.Step();
+
+        Assert.Contains(cards, card => card.rewardAmountText!.Text == "BRONZE CHEST");
+        foreach (var card in cards)
+        {
+            var box = card.GetComponent<UIRect>()!.DrawRect;
+            var title = card.rewardAmountText!.GetComponent<UIRect>()!.DrawRect;
+            var margin = box.Width * 0.07f;
+            Assert.True(title.X - box.X >= margin && box.Right - title.Right >= margin, $"\"{card.rewardAmountText.Text}\" {title} runs to its card's edges {box}");
+        }
+    }
+
+    [Fact]
     public void A_gem_pack_bought_through_the_confirm_popup_is_granted_and_the_shop_counter_follows()
     {
         using var f = new ShopFixture(gems: 5, shop: SmallShop());

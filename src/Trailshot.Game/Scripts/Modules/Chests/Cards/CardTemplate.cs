@@ -57,8 +57,9 @@ public static class CardTemplate
         card.cardBackImage = Face(turning.Transform, "Back", CardViewArt.NoRarity.Shaded(0.7f));
         card.cardFrontImage = Face(turning.Transform, "Front", GearUIStyle.PanelRaised);
         var front = card.cardFrontImage.Transform;
+        // Clear of the face's rim and rounded corners: a long name ("Rem 700 Phantom") shrinks inside it.
         card.cardTitle = GearUIKit.Text(front, "Title", string.Empty, size.X * 0.12f, GearUIStyle.Text, TextAlignment.MiddleCenter)
-            .At(GearUIKit.TopCentre, new Vector2(0f, -size.Y * 0.05f), new Vector2(size.X * 0.9f, size.Y * 0.12f));
+            .At(GearUIKit.TopCentre, new Vector2(0f, -size.Y * 0.05f), new Vector2(size.X * 0.8f, size.Y * 0.12f));
         card.cardTitle.Overflow = TextOverflow.ShrinkThenEllipsis;
         card.cardAmountText = GearUIKit.Text(front, "Amount", string.Empty, size.X * 0.14f, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.BottomCentre, new Vector2(0f, size.Y * 0.04f), new Vector2(size.X * 0.9f, size.Y * 0.13f));

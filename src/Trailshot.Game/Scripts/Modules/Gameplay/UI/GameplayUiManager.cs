@@ -14,7 +14,7 @@ using Scripts.Utils.ObserverModule;
 /// <summary>The root of the match's display: its two canvases, the score panels, the banners and the screens' parent.</summary>
 public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 {
-    private const float BannerWait = 2f;
+    private const float BannerStay = 2f;
     private const float BannerPop = 0.25f;
     private const float BannerShrink = 0.5f;
 
@@ -27,6 +27,9 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     public PlayerRoundBanner? playerRoundBanner;
     public OpponentRoundBanner? opponentRoundBanner;
     public UIRect? noAmmoContainer;
+
+    /// <summary>The no-ammunition banner's line saying whose magazine ran out.</summary>
+    public UILabel? noAmmoWhoseText;
     public UIRect? timesUpContainer;
     public Template<PreHuntPopUp>? preHuntPopUpPrefab;
     public PlayerGameStatsView? mainPlayerGameStatsView;
@@ -143,14 +146,25 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
 
     public void ShowEnemyRoundVignette(bool isActive) => SetActive(enemyTurnVignette, isActive);
 
+    /// <summary>
+    /// The turn just ended with the magazine empty: says whose, at once, while that side's turn is still
+    /// on screen. After a wait it would come up under the end-of-turn screen and still be up when the
+    /// next side's turn begins.
+    /// </summary>
     public virtual void ShowNoAmmoAnimated()
     {
         if (noAmmoContainer != null)
         {
+            var whose = NoAmmoOwner();
             banners.Show(noAmmoContainer!.SceneObject, () =>
             {
+                if (noAmmoWhoseText != null)
+                {
+                    noAmmoWhoseText!.Text = whose;
+                }
+
                 noAmmoTween?.Kill();
-                noAmmoTween = PopBanner(noAmmoContainer, BannerWait);
+                noAmmoTween = PopBanner(noAmmoContainer);
             });
         }
     }
@@ -162,7 +176,7 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
             banners.Show(timesUpContainer!.SceneObject, () =>
             {
                 timesUpTween?.Kill();
-                timesUpTween = PopBanner(timesUpContainer, 0f);
+                timesUpTween = PopBanner(timesUpContainer);
             });
         }
     }
@@ -189,6 +203,17 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     }
 
     protected override void Update() => banners.Pump();
+
+    // The side whose turn it still is: the turn machine asks for the banner as that turn ends.
+    private static string NoAmmoOwner()
+    {
+        if (GameplaySceneManager.Instance?.StageManager is { isHumanPlayerTurn: false })
+        {
+            return (GameManager.Instance?.GameInfoManager?.GameInfo?.opponentInfo?.opponentName ?? "Opponent") + "'s rounds are spent";
+        }
+
+        return "Your rounds are spent";
+    }
 
     private static bool IsLoadingScreenUp() => GameManager.Instance?.LoadingManager is { } loading && loading && loading.IsLoading;
 
@@ -222,7 +247,7 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
     }
 
     // Real time: the banner must not hang in the slow motion of the shot that ended the turn.
-    private static Tween? PopBanner(UIRect? container, float wait)
+    private static Tween? PopBanner(UIRect? container)
     {
         if (container == null)
         {
@@ -232,15 +257,9 @@ public class GameplayUiManager : Component, IObserver<OnRoundStartListenerData>
         var banner = container!;
         banner.Transform.LocalScale = Vector3.Zero;
         banner.SceneObject.SetActive(true);
-        var sequence = Tweens.Sequence();
-        if (wait > 0f)
-        {
-            sequence.AppendInterval(wait);
-        }
-
-        return sequence
+        return Tweens.Sequence()
             .Append(Tweens.Scale(banner.Transform, 1f, BannerPop).WithEase(Ease.OutBack))
-            .AppendInterval(BannerWait)
+            .AppendInterval(BannerStay)
             .Append(Tweens.Scale(banner.Transform, 0f, BannerShrink).WithEase(Ease.InBack))
             .AppendCallback(() => banner.SceneObject.SetActive(false))
             .InRealTime();

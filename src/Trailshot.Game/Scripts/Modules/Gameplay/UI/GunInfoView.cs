@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Scripts.Modules.Gameplay.CameraModule.Listeners;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.Gameplay.StagesModule.Listeners;
 using Scripts.Modules.Gameplay.UI.Hud;
@@ -16,9 +17,9 @@ using Scripts.Utils.ObserverModule;
 
 /// <summary>
 /// The playing side's gun: level, name and power in a box of its rarity. It follows the gun on screen
-/// until it first fades away; later turns show it again where it stands.
+/// until it first fades away; later turns show it again where it stands. It is off the screen while the scope is up.
 /// </summary>
-public class GunInfoView : Component, IObserver<OnRoundStartListenerData>
+public class GunInfoView : Component, IObserver<OnRoundStartListenerData>, IObserver<OnStartedAimingListenerData>
 {
     private const float ShowSeconds = 4f;
     private const float FadeSeconds = 0.5f;
@@ -50,10 +51,26 @@ public class GunInfoView : Component, IObserver<OnRoundStartListenerData>
     {
         Show();
         GameplaySceneManager.Instance?.Listeners?.OnRoundStartListener.Subscribe(this);
+        GameplaySceneManager.Instance?.Listeners?.OnStartedAiming.Subscribe(this);
         isInitialized = true;
     }
 
     public void ReceiveNotification(OnRoundStartListenerData? data) => Show();
+
+    // The display's canvas is over the scope's: the label would stand on the view through it. It goes
+    // as if its fade had ended, and the next turn shows it again.
+    public void ReceiveNotification(OnStartedAimingListenerData? data)
+    {
+        fadeTween?.Kill();
+        StopRoutine(fadeCoroutine);
+        fadeCoroutine = null;
+        if (canvasGroup != null)
+        {
+            canvasGroup!.Alpha = 0f;
+        }
+
+        isInitialized = false;
+    }
 
     public void Show()
     {

@@ -5,10 +5,14 @@ using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
+using TutorialPackage.Scripts.Raycast;
 
 namespace Scripts.Modules.Gameplay.UI;
 
-/// <summary>Puts the display into the match scene: canvases, score panels, banners, the scope overlay and the hit effect.</summary>
+/// <summary>
+/// Puts the display into the match scene: canvases, score panels, banners, the scope overlay and the
+/// hit effect. Its canvases filter touches by layer, so while a tutorial runs only what it allows is touched.
+/// </summary>
 public static class HudSceneInstaller
 {
     // The scope sits under the display, so the score panels stay readable while aiming.
@@ -22,6 +26,7 @@ public static class HudSceneInstaller
 
         var aimCanvasObject = context.CreateObject("AimCanvas", host.Transform);
         var aimCanvas = UIBuilder.Canvas(aimCanvasObject, AimCanvasOrder);
+        aimCanvas.Raycaster = new TagFilteredRaycaster();
         var aimArea = UIBuilder.Element(aimCanvasObject.Transform, "AimArea").Stretch();
         var aimView = AimOverlayTemplate.BuildAimView(aimArea.Transform);
         var hitVfx = AimOverlayTemplate.BuildHitVfx(aimArea.Transform);
@@ -31,6 +36,7 @@ public static class HudSceneInstaller
 
         var mainCanvasObject = context.CreateObject("MainCanvas", host.Transform);
         var mainCanvas = UIBuilder.Canvas(mainCanvasObject, MainCanvasOrder);
+        mainCanvas.Raycaster = new TagFilteredRaycaster();
         manager.mainCanvas = mainCanvas;
         manager.mainCanvasGraphicRaycaster = mainCanvas.Raycaster as GraphicRaycaster;
 
@@ -51,7 +57,7 @@ public static class HudSceneInstaller
         manager.playerRoundBanner = BannerTemplate.BuildPlayer(banners.Transform);
         manager.opponentRoundBanner = BannerTemplate.BuildOpponent(banners.Transform);
         manager.enemyRoundWarningView = BannerTemplate.BuildWarning(banners.Transform);
-        manager.noAmmoContainer = BannerTemplate.BuildNotice(banners.Transform, "NoAmmo", "OUT OF AMMO", GearUIStyle.Bad);
+        manager.noAmmoContainer = BannerTemplate.BuildNotice(banners.Transform, "NoAmmo", "OUT OF AMMO", GearUIStyle.Bad, out manager.noAmmoWhoseText);
         manager.timesUpContainer = BannerTemplate.BuildNotice(banners.Transform, "TimesUp", "TIME'S UP!", GearUIStyle.AccentDark);
 
         // Above the display: the screens between and after the turns cover it.

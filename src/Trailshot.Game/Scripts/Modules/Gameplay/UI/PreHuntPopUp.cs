@@ -52,6 +52,16 @@ public class PreHuntPopUp : Component
         Tweens.Fade(canvasGroup!, 0f, fadeDuration).WhenComplete(Close);
     }
 
+    // A popup the tutorial has hidden (opacity 0) takes no touch: a tap meant for the tutorial must not
+    // close it unseen. Taken up after the frame, so the tap that makes it visible is not its own.
+    protected override void LateUpdate()
+    {
+        if (canvasGroup != null)
+        {
+            canvasGroup!.BlocksPointer = canvasGroup.Alpha > 0f;
+        }
+    }
+
     private void Close()
     {
         endAction?.Invoke();

@@ -8,7 +8,7 @@ using Scripts.Utils.ObserverModule;
 
 /// <summary>
 /// A tracker that listens to one of the match's channels from each match start to its end and counts
-/// the human side's events that meet its condition; the opponent's turns never count.
+/// the human side's events that meet its condition; the opponent's turns and the tutorial's match never count.
 /// </summary>
 public abstract class MatchChannelQuestBehaviour<TData> : MatchEndQuestBehaviour, IObserver<TData>
     where TData : class, IListenerData
@@ -17,7 +17,7 @@ public abstract class MatchChannelQuestBehaviour<TData> : MatchEndQuestBehaviour
 
     public void ReceiveNotification(TData? data)
     {
-        if (!acting || data is null || Match?.stageManager is not { isHumanPlayerTurn: true } stage)
+        if (!acting || data is null || CountedMatch?.stageManager is not { isHumanPlayerTurn: true } stage)
         {
             return;
         }

@@ -2,7 +2,7 @@ using Scripts.Modules.Gameplay;
 
 namespace Systems.QuestMissions.QuestMissionsBehaviours;
 
-/// <summary>A tracker that follows each match to its end in the match scene.</summary>
+/// <summary>A tracker that follows each match to its end in the match scene; the tutorial's match does not count.</summary>
 public abstract class MatchEndQuestBehaviour : QuestMissionBehaviourParent
 {
     protected static bool PlayerWon => Match?.stageManager is { } stage && stage.HasPlayerWon();
@@ -24,7 +24,7 @@ public abstract class MatchEndQuestBehaviour : QuestMissionBehaviourParent
 
     private void OnEndedGame()
     {
-        if (acting && Match is not null)
+        if (acting && CountedMatch is not null)
         {
             OnMatchEnded();
         }

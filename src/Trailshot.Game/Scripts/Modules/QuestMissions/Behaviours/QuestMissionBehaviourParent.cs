@@ -65,6 +65,12 @@ public abstract class QuestMissionBehaviourParent : Component
         return tracker;
     }
 
+    /// <summary>
+    /// The running match, when it counts for quests: the tutorial's match is never settled, so nothing
+    /// in it counts.
+    /// </summary>
+    protected static GameplaySceneManager? CountedMatch => Match is { } match && match.stageManager is not { isTutorial: true } ? match : null;
+
     /// <summary>Stores both; the progress shown so far is the record's; completion is checked at the end of this frame.</summary>
     public virtual void InitializeBehaviour(QuestMissionItemData mySo, C_DailyAndWeeklyQuestItemData myQuestInformation)
     {

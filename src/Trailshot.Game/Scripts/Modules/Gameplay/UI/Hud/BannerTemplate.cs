@@ -51,6 +51,19 @@ public static class BannerTemplate
         return box.RectTransform!;
     }
 
+    /// <summary>A notice with a second line under its title, saying whom it is about.</summary>
+    public static UIRect BuildNotice(Transform parent, string name, string title, Color colour, out UILabel whose)
+    {
+        var notice = BuildNotice(parent, name, title, colour);
+        var caption = notice.GetComponentInChildren<UILabel>(includeInactive: true)!;
+        caption.RectTransform!.Place(GearUIKit.TopCentre, new Vector2(0f, -14f), new Vector2(NoticeSize.X - 40f, 96f));
+        whose = GearUIKit.Text(notice.Transform, "Whose", string.Empty, GearUIStyle.Body, GearUIStyle.Text, TextAlignment.MiddleCenter)
+            .At(GearUIKit.BottomCentre, new Vector2(0f, 18f), new Vector2(NoticeSize.X - 60f, 54f));
+        whose.Wrap = false;
+        whose.Overflow = TextOverflow.ShrinkThenEllipsis;
+        return notice;
+    }
+
     private static T Turn<T>(Transform parent, string name, Color colour, out UILabel round, out UILabel player)
         where T : RoundBanner, new()
     {

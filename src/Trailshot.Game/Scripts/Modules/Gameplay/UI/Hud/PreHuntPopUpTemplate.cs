@@ -1,9 +1,11 @@
 using System.Numerics;
 using KorvoPackage.Popups;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
+using TutorialPackage.Scripts.Raycast;
 
 namespace Scripts.Modules.Gameplay.UI.Hud;
 
@@ -21,7 +23,7 @@ public static class PreHuntPopUpTemplate
 
     private static PreHuntPopUp Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        UIBuilder.Canvas(root, SortingOrder).Raycaster = new TagFilteredRaycaster();
         var popup = root.AddComponent<PreHuntPopUp>();
         popup.canvasGroup = root.AddComponent<UIGroup>();
         popup.preHuntAnimalSlotPrefab = Slot();
@@ -53,9 +55,11 @@ public static class PreHuntPopUpTemplate
         animated.isPrefab = true;
         popup.popUpAnimated = animated;
 
-        // The whole screen is the button: a tap anywhere starts the hunt.
+        // The whole screen is the button: a tap anywhere starts the hunt. It is on the tutorial layer,
+        // as the tutorial match's hunt starts with it while the tutorial runs.
         var button = UIBuilder.Button(root.Transform, "ScreenButton", string.Empty, Color.Clear, Color.Clear);
         button.GetComponent<UIRect>()!.Stretch();
+        button.SceneObject.Layer = TutorialOverlayTemplate.TutorialLayer;
         popup.screenButton = button;
         return popup;
     }

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using KorvoPackage.DataBaseAndPlayerPrefs;
 using Scripts.General;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.PlayerStats;
 using Scripts.Modules.Gameplay.StagesModule;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.Tweening;
@@ -14,7 +14,7 @@ namespace Scripts.Modules.Gameplay.UI.Screens;
 
 /// <summary>
 /// The end of the stage: both sides' totals count up and the rounds appear one row at a time. Its
-/// continue button settles the match, once the player has finished a tutorial.
+/// continue button settles the match, unless it waits for the player to finish the tutorial.
 /// </summary>
 public class HuntingReportScreen : Component
 {
@@ -59,11 +59,10 @@ public class HuntingReportScreen : Component
         StartRoutine(IE_SpawnRows());
     }
 
-    /// <summary>The continue button: settles the match and closes the report, unless no tutorial has been finished yet or the match has handed the player on.</summary>
+    /// <summary>The continue button: settles the match and closes the report, unless the match waits for a tutorial to be finished or has handed the player on.</summary>
     public void ShowEndGameScreen()
     {
-        if (hasContinued || PlayerDataBaseManager.Instance is not { } record || !record || !record.TutorialSaveData.HasCompletedAnyTutorial()
-            || GameplaySceneManager.Instance?.EndGameManager is { IsHandedOver: true })
+        if (hasContinued || TutorialSpawner.MatchesWaitForTutorial() || GameplaySceneManager.Instance?.EndGameManager is { IsHandedOver: true })
         {
             return;
         }

@@ -73,8 +73,13 @@ public class FreeChestManager : Component, IInitializable
             return;
         }
 
-        chests.OpenChest(chest, null);
-        TakeChestOffStack();
+        // The chest's rewards and its leaving the stack in one write: apart, a kill between them left it to be opened again.
+        using (Record?.BeginChange())
+        {
+            chests.OpenChest(chest, null);
+            TakeChestOffStack();
+        }
+
         _takenOffBeforeScreenClosed++;
     }
 
@@ -114,8 +119,14 @@ public class FreeChestManager : Component, IInitializable
         // The moment the chest fell due (now plus the negative time left is the last moment plus the
         // period), so the next period counts from there and not from this frame.
         var due = AsUtc(GetLastChestTime()).AddSeconds(needed);
-        Record!.AddFreeChestStack();
-        Record.SetLastGeneratedFreeChest(due);
+
+        // The chest and the moment it fell due in one write: apart, a kill between them stacked it twice.
+        using (Record!.BeginChange())
+        {
+            Record.AddFreeChestStack();
+            Record.SetLastGeneratedFreeChest(due);
+        }
+
         NotifyStackChanged();
     }
 
@@ -129,10 +140,13 @@ public class FreeChestManager : Component, IInitializable
         }
 
         var wasFull = record.FreeChestStack == MaxStack;
-        record.RemoveFreeChestStack();
-        if (wasFull)
+        using (record.BeginChange())
         {
-            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+            record.RemoveFreeChestStack();
+            if (wasFull)
+            {
+                record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+            }
         }
 
         NotifyStackChanged();

@@ -22,9 +22,17 @@ public class FreeChestManager : Component, IInitializable
 
     private int MaxStack => freeChestsData?.maxStack ?? 0;
 
-    /// <summary>Nothing to set up: the stack and its moments live in the player record.</summary>
+    /// <summary>
+    /// The stack and its moments live in the player record; a stack the record holds above the most
+    /// (edited by hand) is brought down to it, or no chest would come again and more would be opened
+    /// than the stack can hold.
+    /// </summary>
     public virtual void Initialize()
     {
+        if (Record is { } record && freeChestsData is not null)
+        {
+            record.HoldFreeChestStackAtMost(MaxStack);
+        }
     }
 
     public bool CanGenerateChest() => Record is { } record && record.FreeChestStack < MaxStack;

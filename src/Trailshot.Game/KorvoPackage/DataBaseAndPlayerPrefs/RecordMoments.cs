@@ -107,7 +107,7 @@ public static class RecordMoments
         return text;
     }
 
-    /// <summary>A moment in Unix seconds, held to what a date can hold and to the horizon past <paramref name="latest"/>.</summary>
-    public static bool IsPastHorizon(long unixSeconds, DateTimeOffset latest) =>
-        unixSeconds > (latest + Horizon).ToUnixTimeSeconds();
+    /// <summary>Whether a date can hold this moment in Unix seconds (years 1 to 9999); the week's moments the web service gives are held to that.</summary>
+    public static bool IsDate(long unixSeconds) =>
+        unixSeconds >= DateTimeOffset.MinValue.ToUnixTimeSeconds() && unixSeconds <= DateTimeOffset.MaxValue.ToUnixTimeSeconds();
 }

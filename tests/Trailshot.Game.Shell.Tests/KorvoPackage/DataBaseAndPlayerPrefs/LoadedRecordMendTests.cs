@@ -58,9 +58,9 @@ public sealed class LoadedRecordMendTests : IDisposable
         ["an unlocking chest far past its whole time unlocks its whole time from now"] = new(
             $$$"""{"ChestsSaveData":{"chestSaveDataList":[{"id":"c-1","chestPhase":1,"unlockTimeInSeconds":3600,"unlockingDate":"{{{FarFuture}}}"}]}}""",
             record => Assert.Equal(3600, record.ChestsSaveData!.chestSaveDataList[0].GetSecondsToUnlock(), precision: 3)),
-        ["week moments no week could have: no week is held, and no ended week is owed again"] = new(
+        ["week moments no date holds: no week is held, and no ended week is owed again"] = new(
             """
-            {"leaderboardsSaveData":{"startWeekLeaderboard":-5,"endWeekLeaderboard":9223372036854775807,"settledWeekEnd":9223372036854775807,
+            {"leaderboardsSaveData":{"startWeekLeaderboard":-99999999999,"endWeekLeaderboard":9223372036854775807,"settledWeekEnd":9223372036854775807,
              "owedWeekEnd":{"weekEnd":9223372036854775807,"finalBoard":{"leaderboardSlots":null}}}}
             """,
             record =>

@@ -6,7 +6,9 @@ namespace Scripts.Modules.Leaderboards;
 /// <summary>
 /// Mends the league part of a record that has just been read: a saved board and an owed week end's
 /// final board that exist and hold no missing rows (the league's start-up and the end-of-week popup
-/// read them whole), and week moments a date can hold, within the horizon. Each mend is logged.
+/// read them whole), and week moments a date can hold. The week's moments come from the web
+/// service, whose weeks the game does not foresee, so only what no date holds (a countdown to it
+/// overflows, a week end owed after it never comes) is mended. Each mend is logged.
 /// </summary>
 public static class LoadedLeagueCheck
 {
@@ -37,12 +39,11 @@ public static class LoadedLeagueCheck
 
         MendRows(owed.finalBoard, $"{nameof(league.owedWeekEnd)}'s final board");
 
-        // A week end is owed only once it has passed; one past the horizon ended at the latest now.
-        var now = ThisProjectHelperFunctionsUtility.UnixSecondsNow;
-        if (RecordMoments.IsPastHorizon(owed.weekEnd, RecordMoments.Now))
+        // A week end is owed only once it has passed: one no date holds ended at the latest now.
+        if (!RecordMoments.IsDate(owed.weekEnd))
         {
-            RecordMend.Warn($"The record's {nameof(league.owedWeekEnd)} ends at {owed.weekEnd}, past any week the game could have held; it ended now.");
-            owed.weekEnd = now;
+            RecordMend.Warn($"The record's {nameof(league.owedWeekEnd)} ends at {owed.weekEnd}, which no date holds; it ended now.");
+            owed.weekEnd = ThisProjectHelperFunctionsUtility.UnixSecondsNow;
         }
 
         if (owed.weekEnd > league.settledWeekEnd)
@@ -66,30 +67,30 @@ public static class LoadedLeagueCheck
         }
     }
 
-    // The running week's bounds come from the web service; the record's "no week yet" is the largest
-    // 32-bit value. A bound below 0 or past the horizon is no week the service gave: none is held then.
+    // A bound no date holds is no week the service gave: none is held until the next board (the
+    // record's "no week yet").
     private static void MendWeekBounds(LeaderboardsSaveData league)
     {
         league.startWeekLeaderboard = MendBound(league.startWeekLeaderboard, nameof(league.startWeekLeaderboard));
         league.endWeekLeaderboard = MendBound(league.endWeekLeaderboard, nameof(league.endWeekLeaderboard));
 
-        // The latest week end already owed; past the horizon, no week that has ended can be owed again,
-        // and the running week's end still can.
-        if (RecordMoments.IsPastHorizon(league.settledWeekEnd, RecordMoments.Now))
+        // The latest week end already owed: one no date holds is taken as now, so no week that has
+        // ended is owed again and the running week's end still can be.
+        if (!RecordMoments.IsDate(league.settledWeekEnd))
         {
-            RecordMend.Warn($"The record's {nameof(league.settledWeekEnd)} {league.settledWeekEnd} lies past any week the game could have held; it is now.");
+            RecordMend.Warn($"The record's {nameof(league.settledWeekEnd)} {league.settledWeekEnd} is a moment no date holds; it is now.");
             league.settledWeekEnd = ThisProjectHelperFunctionsUtility.UnixSecondsNow;
         }
     }
 
     private static long MendBound(long bound, string name)
     {
-        if (bound == LeaderboardsSaveData.NoWeekBound || (bound >= 0 && !RecordMoments.IsPastHorizon(bound, RecordMoments.Now)))
+        if (RecordMoments.IsDate(bound))
         {
             return bound;
         }
 
-        RecordMend.Warn($"The record's {name} {bound} is no week the game could have held; no week is held until the next board.");
+        RecordMend.Warn($"The record's {name} {bound} is a moment no date holds; no week is held until the next board.");
         return LeaderboardsSaveData.NoWeekBound;
     }
 }

@@ -77,8 +77,11 @@ public static class RealStartUp
     private static bool HasFinished(Runtime runtime) =>
         runtime.Scenes.ActiveScene.Name != GameSetup.FirstScene && GameManager.Instance?.loadingManager is { IsLoading: false };
 
-    // The record a player has after the first match: registered, the first tutorial finished.
-    private static void WriteReturningRecord()
+    /// <summary>
+    /// Writes the record a player has after the first match (registered, the first tutorial finished)
+    /// into <see cref="RecordStorageSettings.DataFolderPath"/>, as the store writes it.
+    /// </summary>
+    public static void WriteReturningRecord()
     {
         var record = NewPlayerRecord.Start();
         record.SetUserId(UserId);

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Gameplay.Gear;
 using Scripts.Modules.ItemModule;
+using Scripts.Modules.Leaderboards;
+using Scripts.Modules.Offers.Save;
+using Scripts.Modules.Tours;
+using Scripts.Modules.TrophiesModule;
+using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Logging;
 
 namespace KorvoPackage.DatabaseAndData;
@@ -8,8 +14,10 @@ namespace KorvoPackage.DatabaseAndData;
 /// <summary>
 /// Mends a record that has just been read so the game can run on it, whatever the file said: a
 /// file edited by hand or written by an older build can hold values no play could have made, and one
-/// of them (a missing gear entry, an infinite amount) would otherwise break every match or every
-/// save. Each mend is logged; the mended record is what the next save writes.
+/// of them (a missing entry in any list, a moment that cannot be read or lies past any the game could
+/// have written, a count out of its range, an infinite amount) would otherwise break the start-up, a
+/// screen, every match or every save, and the next save would copy it into the backup too. Each mend
+/// is logged once; the mended record is what the next save writes.
 /// </summary>
 public static class LoadedRecordCheck
 {
@@ -17,12 +25,13 @@ public static class LoadedRecordCheck
     {
         record.FillMissingValues();
         MendItemAmounts(record.Items);
-        record.MatchesCompleted = NotNegative(record.MatchesCompleted, nameof(record.MatchesCompleted));
-        record.MatchesWon = NotNegative(record.MatchesWon, nameof(record.MatchesWon));
-        record.FreeChestsStack = NotNegative(record.FreeChestsStack, nameof(record.FreeChestsStack));
-        DropMissingEntries(record.Offers, nameof(record.Offers));
-        DropMissingEntries(record.AutomaticPopupSaveDatas, nameof(record.AutomaticPopupSaveDatas));
-        DropMissingEntries(record.allCurrentDailyAndWeeklyQuests, nameof(record.allCurrentDailyAndWeeklyQuests));
+        record.MatchesCompleted = RecordMend.NotNegative(record.MatchesCompleted, nameof(record.MatchesCompleted));
+        record.MatchesWon = RecordMend.NotNegative(record.MatchesWon, nameof(record.MatchesWon));
+        record.FreeChestsStack = RecordMend.NotNegative(record.FreeChestsStack, nameof(record.FreeChestsStack));
+        record.Offers = RecordMend.WithoutMissing(record.Offers, nameof(record.Offers));
+        record.AutomaticPopupSaveDatas = RecordMend.WithoutMissing(record.AutomaticPopupSaveDatas, nameof(record.AutomaticPopupSaveDatas));
+        record.allCurrentDailyAndWeeklyQuests = RecordMend.WithoutMissing(record.allCurrentDailyAndWeeklyQuests, nameof(record.allCurrentDailyAndWeeklyQuests));
+        record.tutorialSaveData!.tutorialsCompleted = RecordMend.WithoutMissing(record.tutorialSaveData.tutorialsCompleted, nameof(TutorialSaveData.tutorialsCompleted));
 
         var precisions = record.lastXGamesPrecisions.RemoveAll(precision => !float.IsFinite(precision));
         if (precisions > 0)
@@ -31,6 +40,12 @@ public static class LoadedRecordCheck
         }
 
         MendIdentity(record);
+        MendMoments(record);
+        LoadedTrophiesCheck.MakeSane(record.TrophiesSaveData);
+        LoadedToursCheck.MakeSane(record.tourSaveData!);
+        LoadedChestsCheck.MakeSane(record.ChestsSaveData!);
+        LoadedLeagueCheck.MakeSane(record.leaderboardsSaveData!);
+        LoadedOffersCheck.MakeSane(record.Offers, record.MonthlyCardSaveData, record.AutomaticPopupSaveDatas);
         LoadedGearCheck.MakeSane(record.GearSaveData!);
     }
 
@@ -73,24 +88,15 @@ public static class LoadedRecordCheck
         record.userSecret = string.Empty;
     }
 
-    private static int NotNegative(int counter, string name)
+    // The first start, the free and advertisement chests and the shop's advertisement happened at the
+    // latest now; the quests' next resets lie at most a day and a week ahead.
+    private static void MendMoments(DatabaseDataClass record)
     {
-        if (counter >= 0)
-        {
-            return counter;
-        }
-
-        Logger.Warning(string.Format(CultureInfo.InvariantCulture, "[Record] The record's {0} is {1}; it is set to 0.", name, counter));
-        return 0;
-    }
-
-    private static void DropMissingEntries<T>(List<T> list, string name)
-        where T : class
-    {
-        var dropped = list.RemoveAll(entry => entry is null);
-        if (dropped > 0)
-        {
-            Logger.Warning(string.Format(CultureInfo.InvariantCulture, "[Record] The record's {0} held {1} missing entries; they are dropped.", name, dropped));
-        }
+        record.FirstSessionTime = RecordMoments.MendHappened(record.FirstSessionTime, nameof(record.FirstSessionTime));
+        record.LastFreeChestGeneratedTime = RecordMoments.MendHappened(record.LastFreeChestGeneratedTime, nameof(record.LastFreeChestGeneratedTime));
+        record.LastAdChestCollectedTime = RecordMoments.MendHappened(record.LastAdChestCollectedTime, nameof(record.LastAdChestCollectedTime));
+        record.LastShopAdCollectedTime = RecordMoments.MendHappened(record.LastShopAdCollectedTime, nameof(record.LastShopAdCollectedTime));
+        record.nextDailyQuestsReset = RecordMoments.MendResetInstant(record.nextDailyQuestsReset, TimeSpan.FromDays(1), nameof(record.nextDailyQuestsReset));
+        record.nextWeeklyQuestsReset = RecordMoments.MendResetInstant(record.nextWeeklyQuestsReset, TimeSpan.FromDays(7), nameof(record.nextWeeklyQuestsReset));
     }
 }

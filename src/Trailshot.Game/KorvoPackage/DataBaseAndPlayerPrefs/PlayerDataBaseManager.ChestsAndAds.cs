@@ -23,6 +23,10 @@ public partial class PlayerDataBaseManager
         SaveDataToDatabase();
     }
 
+    /// <summary>A stack above <paramref name="most"/> is set to it, with a warning; not saved: the record's next save carries it.</summary>
+    public void HoldFreeChestStackAtMost(int most) =>
+        Record.FreeChestsStack = RecordMend.Within(Record.FreeChestsStack, 0, System.Math.Max(0, most), nameof(Record.FreeChestsStack));
+
     public void RemoveFreeChestStack()
     {
         Record.FreeChestsStack = System.Math.Max(0, Record.FreeChestsStack - 1);

@@ -16,6 +16,8 @@ namespace KorvoPackage.DataBaseAndPlayerPrefs;
 /// The one way to read and change the player record. It loads the record file as soon as it comes
 /// up and writes the whole record after every change (write-through), before raising its events.
 /// Sub-records are handed out by reference: whoever changes one calls <see cref="SaveDataToDatabase"/>.
+/// An action that changes several parts at once opens a <see cref="BeginChange"/> around them, so
+/// they reach the file in one write (its events then come before that write).
 /// </summary>
 public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseManager>
 {
@@ -26,6 +28,10 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
     public Template<UIConfirmationPopup>? recordNotSavedPopupPrefab;
 
     private bool _toldRecordNotSaved;
+
+    // Open changes (nested ones count) and whether a save was asked for while they were open.
+    private int _openChanges;
+    private bool _saveWaiting;
 
     static PlayerDataBaseManager() => StaticState.Register(() =>
     {
@@ -86,8 +92,43 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
     /// </summary>
     public bool LastSaveWritten { get; private set; } = true;
 
-    /// <summary>Writes the whole live record to the record file now.</summary>
+    /// <summary>Writes the whole live record to the record file now; inside a change, once that change ends.</summary>
     public void SaveDataToDatabase()
+    {
+        if (_openChanges > 0)
+        {
+            _saveWaiting = true;
+            return;
+        }
+
+        Save();
+    }
+
+    /// <summary>
+    /// Opens one change of several parts of the record: every save asked for until it is disposed
+    /// becomes one save at its end (at the end of the outermost, when changes are opened inside it).
+    /// </summary>
+    public RecordChange BeginChange()
+    {
+        _openChanges++;
+        return new RecordChange(this);
+    }
+
+    internal void EndChange()
+    {
+        _openChanges--;
+        if (_openChanges > 0 || !_saveWaiting)
+        {
+            return;
+        }
+
+        _saveWaiting = false;
+        Save();
+    }
+
+    protected override void OnInstanceAwake() => LoadDataFromDatabase();
+
+    private void Save()
     {
         LastSaveWritten = AESDataClassesHelper.SaveDataToDataBase(SO_database);
         if (!LastSaveWritten)
@@ -95,8 +136,6 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
             TellRecordNotSaved();
         }
     }
-
-    protected override void OnInstanceAwake() => LoadDataFromDatabase();
 
     /// <summary>
     /// The game plays on when the record cannot be written (a full or read-only folder), but the

@@ -1,6 +1,8 @@
+using KorvoPackage.HelperScripts;
 using Scripts.Modules.Chests.Data;
 using Scripts.Modules.Chests.Listeners;
 using Scripts.Modules.ItemModule;
+using Trailshot.Engine.Timing;
 using Trailshot.Game.Tests.ServiceLocator;
 
 namespace Trailshot.Game.Tests.Gameplay.Chests;
@@ -150,5 +152,33 @@ public sealed class HeldChestTests : IDisposable
 
         Assert.Equal(ChestPhase.Unlocked, chest.chestPhase);
         Assert.Contains(_game.Errors, e => e.Contains("unreadable unlock moment", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("tomorrow, perhaps")]
+    [InlineData("")]
+    public void An_unlock_moment_that_reads_as_now_is_due_on_a_clock_that_runs_instead_of_breaking_the_slots(string moment)
+    {
+        var chest = _game.Hold(3600);
+        _game.Held.StartUnlockingChest(chest.id);
+        chest.unlockingDate = moment;
+
+        // The player's clock moves on between any two readings of it.
+        ThisProjectHelperFunctionsUtility.Clock = new RunningClock(_game.Clock);
+        _game.Held.UpdateChests();
+
+        Assert.Equal(ChestPhase.Unlocked, chest.chestPhase);
+    }
+
+    /// <summary>A clock that has moved on a millisecond each time it is read.</summary>
+    private sealed class RunningClock(ManualClock start) : IClock
+    {
+        private DateTimeOffset _utc = start.UtcNow;
+
+        public DateTimeOffset UtcNow => _utc = _utc.AddMilliseconds(1);
+
+        public DateTimeOffset LocalNow => TimeZoneInfo.ConvertTime(UtcNow, LocalTimeZone);
+
+        public TimeZoneInfo LocalTimeZone => start.LocalTimeZone;
     }
 }

@@ -117,8 +117,13 @@ public class MonthlyCardManager : Component
             return;
         }
 
-        Grant(monthlyCardData.InstantRewards);
-        record.OnBuyOffer(OfferType.MONTHLY_CARD);
+        // The rewards with the purchase, and below the daily rewards with their claim, each in one write.
+        using (record.BeginChange())
+        {
+            Grant(monthlyCardData.InstantRewards);
+            record.OnBuyOffer(OfferType.MONTHLY_CARD);
+        }
+
         GameManager.Instance?.GlobalListeners?.OnBuyMonthlyCardListener?.Invoke();
     }
 
@@ -131,8 +136,11 @@ public class MonthlyCardManager : Component
             return;
         }
 
-        Grant(monthlyCardData.DailyRewards);
-        record.OnCollectMonthlyCardDailyReward();
+        using (record.BeginChange())
+        {
+            Grant(monthlyCardData.DailyRewards);
+            record.OnCollectMonthlyCardDailyReward();
+        }
     }
 
     /// <summary>The last purchase; the minimum date when never bought.</summary>

@@ -27,8 +27,13 @@ public static class PurchaseManager
         var have = record.GetItemAmount(cost.Key);
         if (have >= cost.Amount)
         {
-            record.RemoveItem(cost, PurchaseReason);
-            purchaseAction?.Invoke();
+            // The price and what it buys in one write: a kill between them must not keep the one without the other.
+            using (record.BeginChange())
+            {
+                record.RemoveItem(cost, PurchaseReason);
+                purchaseAction?.Invoke();
+            }
+
             return;
         }
 
@@ -73,12 +78,15 @@ public static class PurchaseManager
             }
         }
 
-        foreach (var cost in costs)
+        using (record.BeginChange())
         {
-            record.RemoveItem(cost, PurchaseReason);
-        }
+            foreach (var cost in costs)
+            {
+                record.RemoveItem(cost, PurchaseReason);
+            }
 
-        purchaseAction?.Invoke();
+            purchaseAction?.Invoke();
+        }
     }
 
     /// <summary>Buys a deal at its price; a price in real money is granted without payment.</summary>
@@ -86,7 +94,12 @@ public static class PurchaseManager
     {
         if (shopDeal.Cost.Key == ItemKey.REALMONEY)
         {
-            purchaseAction?.Invoke();
+            // Nothing is paid, but a deal may grant several items: they are written together.
+            using (PlayerDataBaseManager.Instance?.BeginChange())
+            {
+                purchaseAction?.Invoke();
+            }
+
             return;
         }
 

@@ -108,9 +108,14 @@ public class QuestMissionsManager : PersistentSingleton<QuestMissionsManager>
             return false;
         }
 
-        questInfo.questState = E_QuestState.Claimed;
-        PlayerDataBaseManager.Instance?.UpdateCurrenDailyAndWeeklyQuest(questInfo);
-        grantRewards?.Invoke();
+        // The claim and its rewards in one write: apart, a kill between them left a claimed quest unpaid.
+        using (PlayerDataBaseManager.Instance?.BeginChange())
+        {
+            questInfo.questState = E_QuestState.Claimed;
+            PlayerDataBaseManager.Instance?.UpdateCurrenDailyAndWeeklyQuest(questInfo);
+            grantRewards?.Invoke();
+        }
+
         QuestMissionsEvents.RaiseClaimedQuest(questInfo);
         return true;
     }

@@ -52,24 +52,28 @@ public class QuestMissionsRewardsGiverManager : Component
     /// <summary>Pays a threshold of a track (the views offer only claimable ones) and records it as collected.</summary>
     public void GiveRewardOfDailyAndWeeklyProgressBar(S_DailyAndWeeklyProgressReward data, bool isDaily)
     {
-        Items?.GiveCurrency(data.reward, true, null);
-        if (MainMenuSceneManager.Instance is { } menu)
+        // The reward and its threshold marked collected in one write, so a kill cannot pay it twice or not at all.
+        using (PlayerDataBaseManager.Instance?.BeginChange())
         {
-            Items?.TravelCurrency(data.reward, true, menu.GetTopPosOfCurrency(data.reward.Key));
-        }
+            Items?.GiveCurrency(data.reward, true, null);
+            if (MainMenuSceneManager.Instance is { } menu)
+            {
+                Items?.TravelCurrency(data.reward, true, menu.GetTopPosOfCurrency(data.reward.Key));
+            }
 
-        if (PlayerDataBaseManager.Instance is not { } record)
-        {
-            return;
-        }
+            if (PlayerDataBaseManager.Instance is not { } record)
+            {
+                return;
+            }
 
-        if (isDaily)
-        {
-            record.CollectedADailyProgressReward(data.xpForThisReward);
-        }
-        else
-        {
-            record.CollectedAWeeklyProgressReward(data.xpForThisReward);
+            if (isDaily)
+            {
+                record.CollectedADailyProgressReward(data.xpForThisReward);
+            }
+            else
+            {
+                record.CollectedAWeeklyProgressReward(data.xpForThisReward);
+            }
         }
     }
 

@@ -108,8 +108,12 @@ public class ShopDealAdView : Component
             return;
         }
 
-        PurchaseRewards.Give(shopDeal.Reward);
-        PlayerDataBaseManager.Instance?.SetLastCollectedShopAd(ThisProjectHelperFunctionsUtility.UtcNow);
+        // The cash and the day's claim in one write, so a kill cannot pay the day twice.
+        using (PlayerDataBaseManager.Instance?.BeginChange())
+        {
+            PurchaseRewards.Give(shopDeal.Reward);
+            PlayerDataBaseManager.Instance?.SetLastCollectedShopAd(ThisProjectHelperFunctionsUtility.UtcNow);
+        }
         SetAvailability();
         buyAction?.Invoke(shopDeal);
     }

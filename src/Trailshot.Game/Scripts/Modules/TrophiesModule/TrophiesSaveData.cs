@@ -8,16 +8,16 @@ public class TrophiesSaveData
 {
     public List<TrophiesTourSaveData> trophiesPerTour = [];
 
-    /// <summary>The sum over every entry, tours the catalogue no longer has included.</summary>
+    /// <summary>The sum over every entry, tours the catalogue no longer has included; it stops at the largest count rather than wrap.</summary>
     public int GetTotalTrophies()
     {
-        var total = 0;
+        var total = 0L;
         foreach (var entry in Entries)
         {
             total += entry.collectedTrophiesAmount;
         }
 
-        return total;
+        return (int)System.Math.Clamp(total, int.MinValue, int.MaxValue);
     }
 
     /// <summary>The tour's entry; a tour without one gets a new entry at 0 (reaching the file with the next save).</summary>

@@ -1,4 +1,5 @@
 using Scripts.Modules.Leaderboards.Division;
+using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
 using static Trailshot.Game.Tests.Leaderboards.LeagueRefreshTests;
 using static Trailshot.Game.Tests.Leaderboards.LeagueReplies;
 
@@ -94,6 +95,19 @@ public sealed class WeeklyChestTests
         league.Restart();
 
         Assert.Contains("league_result:2:True:Rookie3", Assert.Single(league.AnalyticsEvents("league_result:")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Leaving_the_final_board_gives_the_chest_the_week_end_and_the_shown_division_change_in_one_write()
+    {
+        using var league = new LeagueFixture(Season(12, DivisionTag.ROOKIE2), Reply(13, previous: Entries(20, 2), movement: (3, 4)));
+
+        var writes = RecordWrites.During(league.Popup!.GoToChests);
+
+        Assert.Equal(1, writes);
+        Assert.Equal(["weekly_second"], league.OpenedChests);
+        Assert.Null(league.Save.owedWeekEnd);
+        Assert.Equal(league.Save.currentDivision, league.Save.previousDivision);
     }
 
     [Theory]

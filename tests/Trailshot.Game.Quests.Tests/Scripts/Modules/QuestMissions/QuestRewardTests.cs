@@ -3,6 +3,7 @@ using Scripts.Modules.QuestMissions.DailyAndWeeklyQuests.MainMenuUIPage;
 using Trailshot.Engine.Core;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Trailshot.Engine.Logging;
+using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Game.Tests.QuestMissions.Support;
 
 namespace Trailshot.Game.Tests.QuestMissions;
@@ -61,6 +62,22 @@ public sealed class QuestRewardTests : IDisposable
         marker.TryClaimReward();
         Assert.Equal(gems + 10, _quests.Amount(ItemKey.GEM));
         Assert.Equal([25], _quests.Record.GetDailyXpProgressCollectedRewards());
+    }
+
+    [Fact]
+    public void A_claim_and_a_track_threshold_are_each_written_once_with_their_rewards()
+    {
+        var quest = QuestsFixture.Quest("playHunts", 3f, 3f, E_QuestState.Claimable, rewards: [new S_ItemAmount(ItemKey.dailyMissionsXp, 20f), new S_ItemAmount(ItemKey.CASH, 100f)]);
+        _quests.UseQuests(quest);
+        var cash = _quests.Amount(ItemKey.CASH);
+        var threshold = new S_DailyAndWeeklyProgressReward { reward = new S_ItemAmount(ItemKey.GEM, 5f), xpForThisReward = 20 };
+
+        var claimWrites = RecordWrites.During(() => _quests.Manager.TryClaimQuest(quest, () => _quests.Manager.RewardsGiverManager!.GiveRewardsOfQuestMission(quest, null)));
+        var thresholdWrites = RecordWrites.During(() => _quests.Manager.RewardsGiverManager!.GiveRewardOfDailyAndWeeklyProgressBar(threshold, true));
+
+        Assert.Equal((1, 1), (claimWrites, thresholdWrites));
+        Assert.Equal((E_QuestState.Claimed, cash + 100), (quest.questState, _quests.Amount(ItemKey.CASH)));
+        Assert.Equal([20], _quests.Record.GetDailyXpProgressCollectedRewards());
     }
 
     private static void GiveDailyXp(int xp) =>

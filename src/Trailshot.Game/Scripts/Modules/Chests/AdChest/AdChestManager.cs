@@ -60,9 +60,14 @@ public class AdChestManager : Component, IInitializable
 
     public void OnAdSuccess()
     {
-        OpenAdChest();
-        CanOpenAdChest = false;
-        PlayerDataBaseManager.Instance?.SetLastCollectedAdChest(ThisProjectHelperFunctionsUtility.UtcNow);
+        // The chest and the cooldown's start in one write: apart, a kill between them gave the chest again.
+        using (PlayerDataBaseManager.Instance?.BeginChange())
+        {
+            OpenAdChest();
+            CanOpenAdChest = false;
+            PlayerDataBaseManager.Instance?.SetLastCollectedAdChest(ThisProjectHelperFunctionsUtility.UtcNow);
+        }
+
         OnUpdateAdChestAvailable?.Invoke();
     }
 

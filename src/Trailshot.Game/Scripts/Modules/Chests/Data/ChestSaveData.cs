@@ -79,15 +79,21 @@ public class ChestSaveData
     /// <summary>Unlocks the chest once its moment has come.</summary>
     public void UpdateChest()
     {
-        if (chestPhase == ChestPhase.Unlocking && ThisProjectHelperFunctionsUtility.LocalNow >= UnlockMoment())
+        // Now is read once: a moment that reads as now (empty, or not readable) is due, where a second
+        // reading of a running clock would always lie a little after the first and never be reached.
+        var now = ThisProjectHelperFunctionsUtility.LocalNow;
+        if (chestPhase == ChestPhase.Unlocking && now >= UnlockMoment(now))
         {
             Unlock();
         }
     }
 
     /// <summary>Seconds until the moment while unlocking (negative once it has passed); the full time otherwise.</summary>
-    public double GetSecondsToUnlock() =>
-        chestPhase == ChestPhase.Unlocking ? (UnlockMoment() - ThisProjectHelperFunctionsUtility.LocalNow).TotalSeconds : unlockTimeInSeconds;
+    public double GetSecondsToUnlock()
+    {
+        var now = ThisProjectHelperFunctionsUtility.LocalNow;
+        return chestPhase == ChestPhase.Unlocking ? (UnlockMoment(now) - now).TotalSeconds : unlockTimeInSeconds;
+    }
 
     /// <summary>
     /// Moves the unlock moment earlier. Only an unlocking chest has a moment: a speed-up that arrives
@@ -101,7 +107,7 @@ public class ChestSaveData
             return;
         }
 
-        unlockingDate = Write(UnlockMoment().AddSeconds(-seconds));
+        unlockingDate = Write(UnlockMoment(ThisProjectHelperFunctionsUtility.LocalNow).AddSeconds(-seconds));
     }
 
     /// <summary>The countdown shown on the slot and the popup; empty unless unlocking.</summary>
@@ -113,7 +119,8 @@ public class ChestSaveData
         }
 
         // A moment just passed shows zero until the next update unlocks the chest, never a negative time.
-        var span = UnlockMoment() - ThisProjectHelperFunctionsUtility.LocalNow;
+        var now = ThisProjectHelperFunctionsUtility.LocalNow;
+        var span = UnlockMoment(now) - now;
         if (span < TimeSpan.Zero)
         {
             span = TimeSpan.Zero;
@@ -136,9 +143,8 @@ public class ChestSaveData
 
     // An empty moment is now. A moment that is not in the round-trip form (a record edited by hand)
     // also counts as now, so the chest unlocks instead of breaking every slot that shows it.
-    private DateTimeOffset UnlockMoment()
+    private DateTimeOffset UnlockMoment(DateTimeOffset now)
     {
-        var now = ThisProjectHelperFunctionsUtility.LocalNow;
         if (string.IsNullOrEmpty(unlockingDate))
         {
             return now;

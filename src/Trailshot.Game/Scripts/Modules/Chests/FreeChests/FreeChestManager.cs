@@ -22,9 +22,17 @@ public class FreeChestManager : Component, IInitializable
 
     private int MaxStack => freeChestsData?.maxStack ?? 0;
 
-    /// <summary>Nothing to set up: the stack and its moments live in the player record.</summary>
+    /// <summary>
+    /// The stack and its moments live in the player record; a stack the record holds above the most
+    /// (edited by hand) is brought down to it, or no chest would come again and more would be opened
+    /// than the stack can hold.
+    /// </summary>
     public virtual void Initialize()
     {
+        if (Record is { } record && freeChestsData is not null)
+        {
+            record.HoldFreeChestStackAtMost(MaxStack);
+        }
     }
 
     public bool CanGenerateChest() => Record is { } record && record.FreeChestStack < MaxStack;
@@ -73,8 +81,13 @@ public class FreeChestManager : Component, IInitializable
             return;
         }
 
-        chests.OpenChest(chest, null);
-        TakeChestOffStack();
+        // The chest's rewards and its leaving the stack in one write: apart, a kill between them left it to be opened again.
+        using (Record?.BeginChange())
+        {
+            chests.OpenChest(chest, null);
+            TakeChestOffStack();
+        }
+
         _takenOffBeforeScreenClosed++;
     }
 
@@ -114,8 +127,14 @@ public class FreeChestManager : Component, IInitializable
         // The moment the chest fell due (now plus the negative time left is the last moment plus the
         // period), so the next period counts from there and not from this frame.
         var due = AsUtc(GetLastChestTime()).AddSeconds(needed);
-        Record!.AddFreeChestStack();
-        Record.SetLastGeneratedFreeChest(due);
+
+        // The chest and the moment it fell due in one write: apart, a kill between them stacked it twice.
+        using (Record!.BeginChange())
+        {
+            Record.AddFreeChestStack();
+            Record.SetLastGeneratedFreeChest(due);
+        }
+
         NotifyStackChanged();
     }
 
@@ -129,10 +148,13 @@ public class FreeChestManager : Component, IInitializable
         }
 
         var wasFull = record.FreeChestStack == MaxStack;
-        record.RemoveFreeChestStack();
-        if (wasFull)
+        using (record.BeginChange())
         {
-            record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+            record.RemoveFreeChestStack();
+            if (wasFull)
+            {
+                record.SetLastGeneratedFreeChest(ThisProjectHelperFunctionsUtility.UtcNow);
+            }
         }
 
         NotifyStackChanged();

@@ -108,14 +108,19 @@ public class OpenChestManager : Component
         GameManager.Instance?.GlobalListeners?.OnOpenedChest.Notify(new OnOpenedChestListenerData(chestData));
     }
 
-    // Granted and saved before anything is shown, so leaving mid-way loses nothing.
+    // Granted and saved before anything is shown, so leaving mid-way loses nothing; every reward and
+    // the chest leaving its slot in one write, so a kill between them neither halves the chest nor
+    // leaves it in its slot to be opened again.
     private void Grant()
     {
-        chestRewards.GiveRewards();
-        if (chestSaveData is not null && PlayerDataBaseManager.Instance is { } record)
+        using (PlayerDataBaseManager.Instance?.BeginChange())
         {
-            record.ChestsSaveData.OpenChest(chestSaveData.id);
-            record.SaveDataToDatabase();
+            chestRewards.GiveRewards();
+            if (chestSaveData is not null && PlayerDataBaseManager.Instance is { } record)
+            {
+                record.ChestsSaveData.OpenChest(chestSaveData.id);
+                record.SaveDataToDatabase();
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using KorvoPackage.DatabaseAndData;
 using Trailshot.Engine.Logging;
 
 namespace Scripts.Modules.Gameplay.Gear;
@@ -17,6 +18,19 @@ public static class LoadedGearCheck
         gear.savedHunterData = WithoutMissingEntries(gear.savedHunterData, "hunters");
         gear.savedAmmoData = WithoutMissingEntries(gear.savedAmmoData, "ammunition stocks");
         gear.newGuns ??= [];
+
+        // Levels and cards count up from 0; below it a level would index no upgrade.
+        foreach (var gun in gear.savedGunsData)
+        {
+            gun.gunLevel = RecordMend.NotNegative(gun.gunLevel, $"gun {gun.gunName}'s level");
+            gun.gunCards = RecordMend.NotNegative(gun.gunCards, $"gun {gun.gunName}'s cards");
+        }
+
+        foreach (var hunter in gear.savedHunterData)
+        {
+            hunter.level = RecordMend.NotNegative(hunter.level, $"hunter {hunter.hunterName}'s level");
+            hunter.exp = RecordMend.NotNegative(hunter.exp, $"hunter {hunter.hunterName}'s cards");
+        }
 
         foreach (var stock in gear.savedAmmoData.Where(stock => stock.ammoAmount < 0))
         {

@@ -89,15 +89,21 @@ public class EndGameManager : Component, IInitializable,
         }
 
         hasSettled = true;
-        GiveEndGameRewards(out var cashReward, out var chestReward);
-        RemoveUsedAmmo();
-        ShowEndGameScreen(cashReward, chestReward);
 
-        var won = StageManager?.HasPlayerWon() ?? true;
-        PlayerDataBaseManager.Instance!.CompleteMatch();
-        var player = GameplaySceneManager.Instance?.PlayerGameStats;
-        PlayerStatsManager.Instance!.GameEndedUpdateStats(player?.GetPlayerPrecisionPercentageOfAllRounds() ?? 0f, won);
-        AnalyticEventsManager.EndGame(won, player?.currentScore ?? 0, cashReward, chestReward);
+        // The whole match in one write: saved step by step, a kill between two steps left trophies
+        // without their prize, or a prize without the match counted, and no later start finished it.
+        using (PlayerDataBaseManager.Instance!.BeginChange())
+        {
+            GiveEndGameRewards(out var cashReward, out var chestReward);
+            RemoveUsedAmmo();
+            ShowEndGameScreen(cashReward, chestReward);
+
+            var won = StageManager?.HasPlayerWon() ?? true;
+            PlayerDataBaseManager.Instance.CompleteMatch();
+            var player = GameplaySceneManager.Instance?.PlayerGameStats;
+            PlayerStatsManager.Instance!.GameEndedUpdateStats(player?.GetPlayerPrecisionPercentageOfAllRounds() ?? 0f, won);
+            AnalyticEventsManager.EndGame(won, player?.currentScore ?? 0, cashReward, chestReward);
+        }
     }
 
     public void GiveEndGameRewards(out S_ItemAmount cashReward, out ChestData? chestReward)

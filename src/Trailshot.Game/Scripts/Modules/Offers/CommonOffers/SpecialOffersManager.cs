@@ -120,12 +120,18 @@ public class SpecialOffersManager : Component, IInitializable
             return;
         }
 
-        foreach (var reward in data.Rewards)
+        // The rewards and the offer marked bought in one write: apart, a kill between them left the
+        // offer on sale with its rewards already given.
+        using (record.BeginChange())
         {
-            GameManager.Instance?.ItemsManager?.GiveCurrency(reward.RewardAmount);
+            foreach (var reward in data.Rewards)
+            {
+                GameManager.Instance?.ItemsManager?.GiveCurrency(reward.RewardAmount);
+            }
+
+            record.OnBuyOffer(offerType);
         }
 
-        record.OnBuyOffer(offerType);
         var ended = EndedOffers();
         if (!ended.Contains(offerType))
         {

@@ -75,24 +75,29 @@ public class EndWeeklyLeaderboardPopUp : PopupItem, IObserver<OnOpenedChestListe
     /// <summary>The first page is left: the ladder page opens and the weekly position chest, if any, is opened and granted.</summary>
     public void GoToChests()
     {
-        if (showDivisions is not null)
+        // The chest's rewards and the week end given, in one write: apart, a kill between them gave
+        // the week's chest again at the next start.
+        using (PlayerDataBaseManager.Instance?.BeginChange())
         {
-            showDivisions.SceneObject.SetActive(true);
-            showDivisions.Initialize(HidePopup);
-        }
+            if (showDivisions is not null)
+            {
+                showDivisions.SceneObject.SetActive(true);
+                showDivisions.Initialize(HidePopup);
+            }
 
-        var chest = previousLeaderboard?.DoesPlayerHaveChest();
-        if (chest is not null && GameManager.Instance?.ChestManager is { } chests)
-        {
-            _waitingForChest = true;
-            chests.OpenChest(chest, null);
-        }
+            var chest = previousLeaderboard?.DoesPlayerHaveChest();
+            if (chest is not null && GameManager.Instance?.ChestManager is { } chests)
+            {
+                _waitingForChest = true;
+                chests.OpenChest(chest, null);
+            }
 
-        // The chest's rewards are granted inside OpenChest: only now is the week end given.
-        if (PlayerDataBaseManager.Instance is { } record)
-        {
-            record.LeaderboardSaveData.SettleOwedWeekEnd();
-            record.SaveDataToDatabase();
+            // The chest's rewards are granted inside OpenChest: only now is the week end given.
+            if (PlayerDataBaseManager.Instance is { } record)
+            {
+                record.LeaderboardSaveData.SettleOwedWeekEnd();
+                record.SaveDataToDatabase();
+            }
         }
 
         if (!_waitingForChest)

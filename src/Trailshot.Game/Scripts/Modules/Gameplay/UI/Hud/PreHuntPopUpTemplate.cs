@@ -1,5 +1,6 @@
 using System.Numerics;
 using KorvoPackage.Popups;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
@@ -21,7 +22,7 @@ public static class PreHuntPopUpTemplate
 
     private static PreHuntPopUp Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         var popup = root.AddComponent<PreHuntPopUp>();
         popup.canvasGroup = root.AddComponent<UIGroup>();
         popup.preHuntAnimalSlotPrefab = Slot();

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Scripts.Modules.Loading;
+using Scripts.Modules.MainMenu;
+using Trailshot.Demo;
+using Trailshot.Engine.Hosting;
+using Trailshot.Engine.Services;
+using Trailshot.Game.Tests.StartUp;
+using Trailshot.Game.Tests.WebService;
+
+namespace Trailshot.Game.Tests.Screens;
+
+/// <summary>
+/// The game launched headless as the command line launches it, in a window of the given size, over a
+/// data folder of its own and the loopback web service; the scene may be one of the demo scenes, which
+/// write their player's record and then run the real start-up. It runs as the player's build, without
+/// the developers' tools.
+/// </summary>
+public sealed class ScreenSession : IDisposable
+{
+    private readonly FakeWebService _service = new();
+
+    public ScreenSession(Vector2 window, string scene)
+    {
+        Game = new StartUpFixture(_service);
+        var services = Host.Runtime.Services!;
+        Host.Runtime.Services = new EngineServices(services.Clock, services.DataFolder, services.Preferences, services.BuildInfo with { IsDebugBuild = false }, services.Device, services.Assets);
+        Host.Renderer.ScreenSize = window;
+        DemoScenes.Register(Host.Runtime.Scenes.Registry);
+        Game.LaunchInto(scene);
+    }
+
+    public StartUpFixture Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public MainMenuSceneManager Menu => MainMenuSceneManager.Instance ?? throw new InvalidOperationException("The main menu is not open.");
+
+    /// <summary>Until the main menu is up, its loading screen gone and its cover faded.</summary>
+    public void UntilMainMenu()
+    {
+        Until(() => MainMenuSceneManager.Instance is not null && Host.Runtime.FindObjectOfType<LoadingView>() is null, "the main menu never opened");
+        Host.StepSeconds(0.5f);
+    }
+
+    public void Until(Func<bool> condition, string what, double seconds = 20)
+    {
+        if (!Game.RunUntil(condition, seconds))
+        {
+            throw new InvalidOperationException($"Waited in vain: {what}.");
+        }
+    }
+
+    /// <summary>Clicks the button with this name or caption as a player would and lets its screen come up.</summary>
+    public void Click(string nameOrCaption, float settleSeconds = 1f)
+    {
+        Host.Click(nameOrCaption);
+        Host.StepSeconds(settleSeconds);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _service.Dispose();
+    }
+}

@@ -56,7 +56,8 @@ public sealed class ButtonsOnScreen
 
     public IReadOnlyList<string> Faults => _faults;
 
-    public IEnumerable<string> ShownNames => _shown.Select(b => b.Name);
+    /// <summary>The object names and the captions of the shown buttons.</summary>
+    public IEnumerable<string> ShownNames => _shown.SelectMany(b => new[] { b.Name, HeadlessHost.Caption(b) ?? string.Empty }).Where(n => n.Length > 0).Distinct();
 
     private static ScreenRect Rect(UIButton b) => b.GetComponent<UIRect>()!.DrawRect;
 
@@ -189,14 +190,10 @@ public sealed class ButtonsOnScreen
         var reached = UIEventSystem.HandlerFor<UIButton>(top);
         if (!ReferenceEquals(reached, button) && !(reached is not null && IsBelow(reached.Transform, button.Transform)))
         {
-            if (top is not null && reached is null && CoversWindow(top.GetComponent<UIRect>()!.DrawRect))
+            var over = top?.GetComponentInParent<Canvas>();
+            if (over is not null && !ReferenceEquals(over, button.GetComponentInParent<Canvas>()) && IsModal(over))
             {
-                // Behind a popup's shade: not on the screen the player is looking at.
-                return;
-            }
-
-            if (reached is not null && CoversWindow(Rect(reached)))
-            {
+                // Behind a popup or screen that shades the whole window: not what the player is looking at.
                 return;
             }
 
@@ -210,5 +207,32 @@ public sealed class ButtonsOnScreen
         }
 
         _shown.Add(button);
+    }
+
+    // A canvas that takes the pointer over the whole window: a popup's shade, a full-screen backdrop.
+    private bool IsModal(Canvas canvas) => TakesWholeWindow(canvas.Transform);
+
+    private bool TakesWholeWindow(Transform node)
+    {
+        foreach (var child in node.Children)
+        {
+            var o = child.SceneObject;
+            if (!o.ActiveSelf || o.GetComponent<Canvas>() is not null || o.GetComponent<UIGroup>() is { Enabled: true, BlocksPointer: false })
+            {
+                continue;
+            }
+
+            if (o.GetComponent<UIRect>() is { } rect && CoversWindow(rect.DrawRect) && o.Components.Any(c => c is UIGraphic { Enabled: true, PointerTarget: true }))
+            {
+                return true;
+            }
+
+            if (TakesWholeWindow(child))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Scripts.Modules.Loading;
 using Scripts.Modules.MainMenu;
 using Trailshot.Demo;
+using Trailshot.Engine.Core;
 using Trailshot.Engine.Hosting;
 using Trailshot.Engine.Services;
+using Trailshot.Engine.UI;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.WebService;
 
@@ -42,6 +44,15 @@ public sealed class ScreenSession : IDisposable
         Host.StepSeconds(0.5f);
     }
 
+    /// <summary>The player's next visit to the main menu, as after a match: the scene loads afresh.</summary>
+    public void NextMainMenuVisit()
+    {
+        var last = MainMenuSceneManager.Instance;
+        global::KorvoPackage.Core.ApplicationManager.LoadScene(global::KorvoPackage.Core.ApplicationScene.MainMenu);
+        Until(() => MainMenuSceneManager.Instance is { } menu && !ReferenceEquals(menu, last) && Host.Runtime.FindObjectOfType<LoadingView>() is null, "the next visit to the main menu");
+        Host.StepSeconds(0.5f);
+    }
+
     public void Until(Func<bool> condition, string what, double seconds = 20)
     {
         if (!Game.RunUntil(condition, seconds))
@@ -55,6 +66,49 @@ public sealed class ScreenSession : IDisposable
     {
         Host.Click(nameOrCaption);
         Host.StepSeconds(settleSeconds);
+    }
+
+    /// <summary>Clicks the index-th shown button of this name (in the order the scene holds them) as a player would.</summary>
+    public void ClickNth(string name, int index, float settleSeconds = 1f)
+    {
+        var buttons = Host.FindButtons(name);
+        if (index >= buttons.Count)
+        {
+            throw new InvalidOperationException($"Only {buttons.Count} buttons '{name}' are shown.");
+        }
+
+        Tap(buttons[index], settleSeconds);
+    }
+
+    /// <summary>Clicks the button of this name inside the object (by its name or a component's type name) as a player would.</summary>
+    public void ClickUnder(string parent, string name, float settleSeconds = 1f)
+    {
+        var button = Host.Runtime.FindObjectsOfType<UIButton>().FirstOrDefault(b => b.Name == name && Under(b.Transform, parent))
+            ?? throw new InvalidOperationException($"No button '{name}' under '{parent}' is shown.");
+        Tap(button, settleSeconds);
+    }
+
+    private void Tap(UIButton button, float settleSeconds)
+    {
+        button.GetComponentInParent<Canvas>()?.Layout();
+        Host.Tap(button.GetComponent<UIRect>()!.DrawRect.Center);
+        Host.StepSeconds(settleSeconds);
+    }
+
+    /// <summary>Lets entrances and fades finish.</summary>
+    public void Settle() => Host.StepSeconds(1f);
+
+    private static bool Under(Transform? node, string parent)
+    {
+        for (var t = node?.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Name == parent || t.SceneObject.Components.Any(c => c.GetType().Name == parent))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()

@@ -21,9 +21,9 @@ public sealed class ScreenSession : IDisposable
 {
     private readonly FakeWebService _service = new();
 
-    public ScreenSession(Vector2 window, string scene)
+    public ScreenSession(Vector2 window, string scene, string? assetsFolder = null)
     {
-        Game = new StartUpFixture(_service);
+        Game = new StartUpFixture(_service, assetsFolder: assetsFolder);
         var services = Host.Runtime.Services!;
         Host.Runtime.Services = new EngineServices(services.Clock, services.DataFolder, services.Preferences, services.BuildInfo with { IsDebugBuild = false }, services.Device, services.Assets);
         Host.Renderer.ScreenSize = window;

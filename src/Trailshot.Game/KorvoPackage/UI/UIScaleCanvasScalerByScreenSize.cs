@@ -6,7 +6,8 @@ namespace Helpers.UI;
 /// <summary>
 /// Scales a whole canvas by the screen's aspect ratio from a table when it comes up. The table's scale
 /// multiplies the canvas' own scaling: 1 leaves it as designed, 0.9 draws everything 10% smaller. A
-/// desktop window can change its shape, so the table is read again whenever the ratio changes.
+/// desktop window can change its shape, so the table is read again every frame and a new result
+/// applied at once (a table filled in after the canvas came up counts too).
 /// </summary>
 public sealed class UIScaleCanvasScalerByScreenSize : Component
 {
@@ -15,7 +16,7 @@ public sealed class UIScaleCanvasScalerByScreenSize : Component
     /// <summary>The canvas whose scaling is adjusted; the one on this object when not set.</summary>
     public Canvas? canvasScaler;
 
-    private float _appliedRatio = float.NaN;
+    private float _appliedScale = float.NaN;
 
     // 1, or the scale of the last entry whose ratio the screen reaches.
     private static float ScaleFor(IReadOnlyList<ScaleRefences> table, float ratio)
@@ -46,7 +47,7 @@ public sealed class UIScaleCanvasScalerByScreenSize : Component
 
     protected override void Update()
     {
-        if (canvasScaler && ScreenRatio() is { } ratio && ratio != _appliedRatio)
+        if (canvasScaler)
         {
             Apply();
         }
@@ -65,8 +66,13 @@ public sealed class UIScaleCanvasScalerByScreenSize : Component
             return;
         }
 
-        _appliedRatio = ratio;
         var scale = ScaleFor(scaleRefences, ratio);
+        if (scale.Equals(_appliedScale))
+        {
+            return;
+        }
+
+        _appliedScale = scale;
         if (scale <= 0f || !float.IsFinite(scale))
         {
             Runtime.Log.Warning($"[UIScaleCanvasScalerByScreenSize] Scale {scale} for '{Name}' is not a usable size; the canvas keeps its scaling.");

@@ -8,8 +8,8 @@ namespace Scripts.General.UI;
 /// <summary>
 /// The one rule of every screen's canvas: its portrait frame (the canvas' reference resolution) shown
 /// whole, undistorted and centred at any window size, scaled further by the aspect-ratio table of
-/// <see cref="ScreenScalingData"/>. The frame is fitted again on every layout, so a resized window is
-/// followed on the next frame; the table is read again whenever the window's shape changes.
+/// <see cref="ScreenScalingData"/>. The frame is fitted again on every layout and the table read again
+/// every frame, so a resized window is followed from the next frame on.
 /// </summary>
 public static class ScreenCanvas
 {

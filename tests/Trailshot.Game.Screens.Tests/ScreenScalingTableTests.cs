@@ -43,5 +43,18 @@ public sealed class ScreenScalingTableTests : IDisposable
         Assert.Equal(new ScreenRect(0f, 0f, 540f, 960f), Rounded(tall));
     }
 
+    [Theory]
+    [InlineData("""{ "canvas": [ { "aspectRatio": 0, "scale": 0 } ] }""", "canvas[0].scale")]
+    [InlineData("""{ "canvas": [ { "aspectRatio": 0, "scale": 1 }, { "aspectRatio": 1, "scale": 1.5 } ] }""", "canvas[1].scale")]
+    [InlineData("""{ "canvas": [ { "aspectRatio": -1, "scale": 1 } ] }""", "canvas[0].aspectRatio")]
+    public void A_table_that_would_hide_a_screen_or_cut_it_is_refused_when_it_loads(string json, string field)
+    {
+        File.WriteAllText(Path.Combine(_assets, ScreenScalingData.AssetName + ".json"), json);
+
+        var refused = Assert.Throws<DataAssetException>(() => new DataAssetRegistry(_assets).Load<ScreenScalingData>(ScreenScalingData.AssetName));
+
+        Assert.Contains(refused.Problems, p => p.Contains(field, StringComparison.Ordinal));
+    }
+
     private static ScreenRect Rounded(ScreenRect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 }

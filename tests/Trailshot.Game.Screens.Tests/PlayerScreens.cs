@@ -56,11 +56,11 @@ public static class PlayerScreens
         ["matchmaking"] = new(Returning, s => Menu(s, "PlayButton"), ["CancelMatchmaking"]),
         ["chest opening"] = new(ChestOpeningDemoScene.Name + "/Cash", s => s.Until(() => s.Host.FindButton("Skip") is not null, "the chest opening screen"), ["Skip"]),
         ["chest opening summary"] = new(ChestOpeningDemoScene.Name + "/Summary", s => s.Until(() => s.Host.FindButton("Continue") is not null, "the chest summary"), ["Continue"]),
-        ["pre-hunt popup"] = new(Returning, IntoAMatch, []),
-        ["match HUD"] = new(Returning, MatchUnderway, []),
-        ["end-of-turn screen"] = new(Returning, s => { MatchUnderway(s); Settlement().ShowEndRoundScreen(); s.Settle(); }, []),
-        ["hunting report"] = new(Returning, HuntingReport, [HuntingReportScreenTemplate.ContinueCaption]),
-        ["end-of-match screen"] = new(Returning, s => { HuntingReport(s); s.Click(HuntingReportScreenTemplate.ContinueCaption, 2f); }, [EndGameScreenTemplate.ContinueCaption]),
+        ["pre-hunt popup"] = new(Returning, IntoAMatch, [], IntoMatch: true),
+        ["match HUD"] = new(Returning, MatchUnderway, [], IntoMatch: true),
+        ["end-of-turn screen"] = new(Returning, s => { MatchUnderway(s); Settlement().ShowEndRoundScreen(); s.Settle(); }, [], IntoMatch: true),
+        ["hunting report"] = new(Returning, HuntingReport, [HuntingReportScreenTemplate.ContinueCaption], IntoMatch: true),
+        ["end-of-match screen"] = new(Returning, s => { HuntingReport(s); s.Click(HuntingReportScreenTemplate.ContinueCaption, 2f); }, [EndGameScreenTemplate.ContinueCaption], IntoMatch: true),
         ["tutorial overlay"] = new(NewPlayer, s => s.Until(() => s.Host.Labels.Any(l => l.StartsWith("Tap to continue", StringComparison.Ordinal)), "the tutorial's first prompt", 60), []),
     };
 
@@ -116,6 +116,7 @@ public static class PlayerScreens
         // Its chest opens at once; the player taps through it.
         s.Click("OpenChest");
         s.Click("Skip");
+        s.Until(() => s.Host.FindButton("Continue") is not null, "the chest's summary");
         s.Click("Continue");
         while (PlayerDataBaseManager.Instance!.MatchesCompleted < 6)
         {
@@ -169,10 +170,9 @@ public static class PlayerScreens
         s.Settle();
     }
 
-    // PLAY, matchmaking, and the match's first screen.
+    // The match's first screen, once its loading screen has gone.
     private static void IntoAMatch(ScreenSession s)
     {
-        Menu(s, "PlayButton");
         s.Until(() => s.Host.FindButton("ScreenButton") is not null && s.Host.Runtime.FindObjectOfType<LoadingView>() is null, "the pre-hunt popup", 60);
         s.Settle();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.Initialization;
 using Scripts.Modules.Loading;
 using Scripts.Modules.MainMenu;
 using Trailshot.Demo;
@@ -21,13 +22,14 @@ public sealed class ScreenSession : IDisposable
 {
     private readonly FakeWebService _service = new();
 
-    public ScreenSession(Vector2 window, string scene, string? assetsFolder = null)
+    public ScreenSession(Vector2 window, string scene, string? assetsFolder = null, bool intoMatch = false)
     {
         Game = new StartUpFixture(_service, assetsFolder: assetsFolder);
         var services = Host.Runtime.Services!;
         Host.Runtime.Services = new EngineServices(services.Clock, services.DataFolder, services.Preferences, services.BuildInfo with { IsDebugBuild = false }, services.Device, services.Assets);
         Host.Renderer.ScreenSize = window;
         DemoScenes.Register(Host.Runtime.Scenes.Registry);
+        StartUpRoute.MatchOnFirstTour = intoMatch;
         Game.LaunchInto(scene);
     }
 
@@ -41,7 +43,7 @@ public sealed class ScreenSession : IDisposable
     public void UntilMainMenu()
     {
         Until(() => MainMenuSceneManager.Instance is not null && Host.Runtime.FindObjectOfType<LoadingView>() is null, "the main menu never opened");
-        Host.StepSeconds(0.5f);
+        Host.StepSeconds(0.4f);
     }
 
     /// <summary>The player's next visit to the main menu, as after a match: the scene loads afresh.</summary>
@@ -62,14 +64,14 @@ public sealed class ScreenSession : IDisposable
     }
 
     /// <summary>Clicks the button with this name or caption as a player would and lets its screen come up.</summary>
-    public void Click(string nameOrCaption, float settleSeconds = 1f)
+    public void Click(string nameOrCaption, float settleSeconds = 0.5f)
     {
         Host.Click(nameOrCaption);
         Host.StepSeconds(settleSeconds);
     }
 
     /// <summary>Clicks the index-th shown button of this name (in the order the scene holds them) as a player would.</summary>
-    public void ClickNth(string name, int index, float settleSeconds = 1f)
+    public void ClickNth(string name, int index, float settleSeconds = 0.5f)
     {
         var buttons = Host.FindButtons(name);
         if (index >= buttons.Count)
@@ -81,7 +83,7 @@ public sealed class ScreenSession : IDisposable
     }
 
     /// <summary>Clicks the button of this name inside the object (by its name or a component's type name) as a player would.</summary>
-    public void ClickUnder(string parent, string name, float settleSeconds = 1f)
+    public void ClickUnder(string parent, string name, float settleSeconds = 0.5f)
     {
         var button = Host.Runtime.FindObjectsOfType<UIButton>().FirstOrDefault(b => b.Name == name && Under(b.Transform, parent))
             ?? throw new InvalidOperationException($"No button '{name}' under '{parent}' is shown.");
@@ -96,7 +98,7 @@ public sealed class ScreenSession : IDisposable
     }
 
     /// <summary>Lets entrances and fades finish.</summary>
-    public void Settle() => Host.StepSeconds(1f);
+    public void Settle() => Host.StepSeconds(0.5f);
 
     private static bool Under(Transform? node, string parent)
     {

@@ -13,8 +13,9 @@ namespace Trailshot.Game.Tests.Screens;
 /// </summary>
 /// <remarks>
 /// Not counted as shown: buttons that are off, not interactable or fully faded; buttons scrolled out of a
-/// scroll view along its scroll direction; buttons behind a modal layer, i.e. whose centre is taken by a
-/// graphic covering the whole window (a popup's shade). A button covering its whole screen (a shade that
+/// scroll view along its scroll direction; buttons behind a modal layer, i.e. whose centre is taken by
+/// another canvas that takes the pointer over the whole window (a popup's shade, a full-screen backdrop).
+/// A button covering its whole screen (a shade that
 /// closes its popup, a "tap anywhere" surface) lies under that screen's other buttons by design and is
 /// not checked. A button inside another (an info button on a card) is the outer one's by design and
 /// does not count as an overlap.
@@ -38,14 +39,13 @@ public sealed class ButtonsOnScreen
             Check(button);
         }
 
-        var front = _shown;
-        for (var i = 0; i < front.Count; i++)
+        for (var i = 0; i < _shown.Count; i++)
         {
-            for (var j = i + 1; j < front.Count; j++)
+            for (var j = i + 1; j < _shown.Count; j++)
             {
-                if (!Nested(front[i], front[j]) && OverlapArea(Rect(front[i]), Rect(front[j])) > 1f)
+                if (!Nested(_shown[i], _shown[j]) && OverlapArea(Rect(_shown[i]), Rect(_shown[j])) > 1f)
                 {
-                    _faults.Add($"{Describe(front[i])} overlaps {Describe(front[j])}");
+                    _faults.Add($"{Describe(_shown[i])} overlaps {Describe(_shown[j])}");
                 }
             }
         }

@@ -3,6 +3,7 @@ using KorvoPackage.DatabaseAndData;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.Popups;
 using Scripts.Audio;
+using Scripts.General.UI;
 using Scripts.General;
 using Scripts.Modules.Gameplay.Gear.Data;
 using Scripts.Modules.Gameplay.Gear.UI.Ammo;
@@ -64,8 +65,8 @@ public static class GearDemoScene
         context.CreateObject("Audio").AddComponent<AudioManager>();
 
         var canvasObject = context.CreateObject("Canvas");
-        UIBuilder.Canvas(canvasObject);
-        UIBuilder.Panel(canvasObject.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched();
+        ScreenCanvas.Create(canvasObject);
+        UIBuilder.Panel(canvasObject.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched().FillsWindow();
         var tabArea = UIBuilder.Element(canvasObject.Transform, "Tabs").Stretch();
         tabArea.SizeDelta = new Vector2(0f, -BarHeight);
         tabArea.AnchoredPosition = new Vector2(0f, -BarHeight / 2f);

@@ -1,4 +1,5 @@
 using KorvoPackage.Core;
+using Scripts.General.UI;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Scenes;
 using Trailshot.Engine.UI;
@@ -23,8 +24,8 @@ public static class PlaceholderScenes
     private static void Build(SceneBuildContext context, string name)
     {
         var canvasObject = context.CreateObject("Canvas");
-        UIBuilder.Canvas(canvasObject);
-        UIBuilder.Panel(canvasObject.Transform, "Background", new Color(30, 44, 38)).Stretched();
+        ScreenCanvas.Create(canvasObject);
+        UIBuilder.Panel(canvasObject.Transform, "Background", new Color(30, 44, 38)).Stretched().FillsWindow();
         UIBuilder.Label(canvasObject.Transform, "SceneName", name, 72, Color.White).Stretched(60);
     }
 }

@@ -6,7 +6,8 @@ namespace Trailshot.Engine.UI;
 
 /// <summary>
 /// Root of a screen-space UI. Its elements are laid out in reference units (1080 x 1920 portrait by
-/// default) and scaled to the window, blending between matching its width and its height.
+/// default) and scaled to the window, blending between matching its width and its height, or, with
+/// <see cref="FitReferenceWhole"/>, as a frame of the reference size shown whole and centred.
 /// Canvases draw over every camera, in sorting order.
 /// </summary>
 public sealed class Canvas : Component, IDrawPass
@@ -17,6 +18,16 @@ public sealed class Canvas : Component, IDrawPass
 
     /// <summary>0 scales by width, 1 by height, in between a logarithmic blend of the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>
+    /// When set, the root is a frame of <see cref="ReferenceResolution"/> scaled to the largest size that
+    /// fits the window whole, undistorted and centred: the layout in reference units is the same at every
+    /// window size and aspect. Children with <see cref="UIFillWindow"/> still cover the whole window.
+    /// </summary>
+    public bool FitReferenceWhole { get; set; }
+
+    /// <summary>Multiplies the scale the canvas computes for the window (a canvas scaler's scale factor): 0.9 draws everything 10% smaller.</summary>
+    public float ScaleMultiplier { get; set; } = 1f;
 
     public int SortingOrder
     {
@@ -40,6 +51,9 @@ public sealed class Canvas : Component, IDrawPass
     /// <summary>The canvas' size in reference units, as of the last layout pass.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>The whole window in the root's frame (reference units), as of the last layout pass; the root itself spans 0 to <see cref="Size"/>.</summary>
+    public UIRectangle WindowRect { get; private set; }
+
     public int DrawOrder => RenderSystem.OverlayOrder + _sortingOrder;
 
     public UIRect RootRect => GetComponent<UIRect>() ?? SceneObject.AddComponent<UIRect>();
@@ -56,6 +70,17 @@ public sealed class Canvas : Component, IDrawPass
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * Math.Clamp(match, 0f, 1f)));
     }
 
+    /// <summary>The largest scale at which the whole reference fits the screen.</summary>
+    public static float ComputeFitScaleFactor(Vector2 screen, Vector2 reference)
+    {
+        if (reference.X <= 0 || reference.Y <= 0 || screen.X <= 0 || screen.Y <= 0)
+        {
+            return 1f;
+        }
+
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
+    }
+
     /// <summary>
     /// Recomputes every element's rectangle for the current window size: layout groups and size fitters
     /// arrange their elements first, then the rects follow. Drawing and hit testing run it themselves.
@@ -63,11 +88,20 @@ public sealed class Canvas : Component, IDrawPass
     public void Layout()
     {
         var screen = Runtime.Renderer.ScreenSize;
-        ScaleFactor = ComputeScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
-        Size = screen / ScaleFactor;
+        var multiplier = ScaleMultiplier > 0f && float.IsFinite(ScaleMultiplier) ? ScaleMultiplier : 1f;
+        var fitted = FitReferenceWhole
+            ? ComputeFitScaleFactor(screen, ReferenceResolution)
+            : ComputeScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
+        ScaleFactor = fitted * multiplier;
+        var window = screen / ScaleFactor;
+        Size = FitReferenceWhole && ReferenceResolution.X > 0 && ReferenceResolution.Y > 0 ? ReferenceResolution : window;
+
+        // The frame sits in the middle of the window; the window reaches past it on one axis.
+        var origin = (window - Size) / 2f;
+        WindowRect = new UIRectangle(-origin, window);
         var root = RootRect;
-        UILayoutPass.Run(root, Size, new UILayoutContext(Runtime.Renderer, ScaleFactor));
-        root.LayoutAsRoot(Size, ScaleFactor, screen.Y);
+        UILayoutPass.Run(root, Size, window, new UILayoutContext(Runtime.Renderer, ScaleFactor));
+        root.LayoutAsRoot(Size, origin, ScaleFactor, screen.Y);
         LayoutChildren(Transform, root, screen.Y);
     }
 
@@ -111,11 +145,20 @@ public sealed class Canvas : Component, IDrawPass
             var rect = child.GetComponent<UIRect>();
             if (rect is not null)
             {
-                rect.Layout(parent.Rect, parent.MapOffset, parent.MapScale, ScaleFactor, screenHeight);
+                var area = child.GetComponent<UIFillWindow>() is { Enabled: true } ? WindowIn(parent) : parent.Rect;
+                rect.Layout(area, parent.MapOffset, parent.MapScale, ScaleFactor, screenHeight);
             }
 
             LayoutChildren(child.Transform, rect ?? parent, screenHeight);
         }
+    }
+
+    // The window in the frame an element's children are laid out in: canvas units are that frame mapped
+    // by the element's offset and scale, and the window spans the canvas units from 0 to its size.
+    private UIRectangle WindowIn(UIRect parent)
+    {
+        var scale = new Vector2(parent.MapScale.X != 0f ? parent.MapScale.X : 1f, parent.MapScale.Y != 0f ? parent.MapScale.Y : 1f);
+        return new UIRectangle(-parent.MapOffset / scale, WindowRect.Size / scale);
     }
 
     private void DrawChildren(IRenderer renderer, Transform node, float opacity)

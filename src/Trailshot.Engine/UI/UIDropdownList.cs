@@ -27,6 +27,8 @@ public sealed class UIDropdownList : Component
         {
             canvas.ReferenceResolution = ownerCanvas.ReferenceResolution;
             canvas.MatchWidthOrHeight = ownerCanvas.MatchWidthOrHeight;
+            canvas.FitReferenceWhole = ownerCanvas.FitReferenceWhole;
+            canvas.ScaleMultiplier = ownerCanvas.ScaleMultiplier;
         }
 
         var list = o.AddComponent<UIDropdownList>();
@@ -60,6 +62,7 @@ public sealed class UIDropdownList : Component
         var visible = Math.Clamp(owner.MaxVisibleItems, 1, count);
 
         var blocker = UIBuilder.Button(canvas.Transform, "Blocker", string.Empty, Color.Clear, Color.Clear).Stretched();
+        blocker.SceneObject.AddComponent<UIFillWindow>();
         blocker.OnClick.AddListener(owner.Hide);
 
         var panel = UIWidgets.ScrollList(canvas.Transform, "Options", surface.Shaded(0.7f), spacing: 4f, UIPadding.All(6));
@@ -67,6 +70,9 @@ public sealed class UIDropdownList : Component
         var height = (visible * (itemHeight + 4f)) + 8f;
         var below = ownerRect.CanvasRect.Min.Y - height >= 0f;
         var panelRect = panel.GetComponent<UIRect>()!;
+
+        // Placed in canvas units, which count from the window's corner, not from a centred frame's.
+        panel.SceneObject.AddComponent<UIFillWindow>();
         panelRect.AnchorMin = Vector2.Zero;
         panelRect.AnchorMax = Vector2.Zero;
         panelRect.Pivot = new Vector2(0, below ? 1 : 0);

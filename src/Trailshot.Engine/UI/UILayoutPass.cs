@@ -10,14 +10,15 @@ namespace Trailshot.Engine.UI;
 /// </summary>
 internal static class UILayoutPass
 {
-    public static void Run(UIRect root, Vector2 rootSize, UILayoutContext context)
+    /// <param name="windowSize">The whole window in the root's units, which <see cref="UIFillWindow"/> elements span.</param>
+    public static void Run(UIRect root, Vector2 rootSize, Vector2 windowSize, UILayoutContext context)
     {
         for (var axis = 0; axis < 2; axis++)
         {
             Measure(root.SceneObject, axis, context);
             root.ArrangedSize = root.ArrangedSize.With(axis, rootSize.Get(axis));
             root.GetComponent<UILayoutGroup>()?.ArrangeIfActive(axis);
-            ArrangeChildren(root.Transform, root.ArrangedSize, axis);
+            ArrangeChildren(root.Transform, root.ArrangedSize, windowSize, Vector2.One, axis);
         }
     }
 
@@ -46,7 +47,9 @@ internal static class UILayoutPass
         }
     }
 
-    private static void ArrangeChildren(Transform node, Vector2 parentSize, int axis)
+    // scale: every local scale from the root down to node's children, so a window-filling element
+    // deep down is given the window in its own parent's units.
+    private static void ArrangeChildren(Transform node, Vector2 parentSize, Vector2 windowSize, Vector2 scale, int axis)
     {
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -60,20 +63,23 @@ internal static class UILayoutPass
             var rect = child.GetComponent<UIRect>();
             if (rect is null)
             {
-                ArrangeChildren(child.Transform, parentSize, axis);
+                ArrangeChildren(child.Transform, parentSize, windowSize, scale, axis);
                 continue;
             }
 
-            child.GetComponent<UIContentSizeFitter>()?.FitIfActive(rect, axis, parentSize.Get(axis));
+            var area = child.GetComponent<UIFillWindow>() is { Enabled: true } ? windowSize / scale : parentSize;
+            child.GetComponent<UIContentSizeFitter>()?.FitIfActive(rect, axis, area.Get(axis));
             var span = rect.AnchorMax.Get(axis) - rect.AnchorMin.Get(axis);
-            rect.ArrangedSize = rect.ArrangedSize.With(axis, (parentSize.Get(axis) * span) + rect.SizeDelta.Get(axis));
+            rect.ArrangedSize = rect.ArrangedSize.With(axis, (area.Get(axis) * span) + rect.SizeDelta.Get(axis));
             child.GetComponent<UILayoutGroup>()?.ArrangeIfActive(axis);
             if (axis == 1)
             {
-                child.GetComponent<UIScaleToFit>()?.Fit(rect, parentSize);
+                child.GetComponent<UIScaleToFit>()?.Fit(rect, area);
             }
 
-            ArrangeChildren(child.Transform, rect.ArrangedSize, axis);
+            var own = child.Transform.LocalScale;
+            var childScale = scale * new Vector2(own.X != 0f ? own.X : 1f, own.Y != 0f ? own.Y : 1f);
+            ArrangeChildren(child.Transform, rect.ArrangedSize, windowSize, childScale, axis);
         }
     }
 }

@@ -113,14 +113,19 @@ public sealed class UIRect : Component
             canvasSize.Y * scaleFactor);
     }
 
-    internal void LayoutAsRoot(Vector2 canvasSize, float scaleFactor, float screenHeight)
+    /// <summary>Lays the canvas' root out: <paramref name="size"/> units placed <paramref name="origin"/> units from the window's bottom-left corner.</summary>
+    internal void LayoutAsRoot(Vector2 size, Vector2 origin, float scaleFactor, float screenHeight)
     {
-        Rect = new UIRectangle(Vector2.Zero, canvasSize);
-        MapOffset = Vector2.Zero;
+        Rect = new UIRectangle(Vector2.Zero, size);
+        MapOffset = origin;
         MapScale = Vector2.One;
-        CanvasRect = Rect;
+        CanvasRect = new UIRectangle(origin, size);
         LaidOutPosition = AnchoredPosition;
         ScaleFactor = scaleFactor;
-        DrawRect = new ScreenRect(0, 0, canvasSize.X * scaleFactor, screenHeight);
+        DrawRect = new ScreenRect(
+            origin.X * scaleFactor,
+            screenHeight - ((origin.Y + size.Y) * scaleFactor),
+            size.X * scaleFactor,
+            size.Y * scaleFactor);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
@@ -21,7 +22,7 @@ public static class CurrencyTravelEffectSetUp
     public static void Build(SceneBuildContext context)
     {
         var o = context.CreateObject("CurrencyTravelEffects");
-        UIBuilder.Canvas(o, SortingOrder);
+        ScreenCanvas.Create(o, SortingOrder);
         var layer = UIBuilder.Element(o.Transform, "Icons").Stretch();
         var manager = o.AddComponent<CurrencyTravelEffectManager>();
         manager.effectReferenceList =

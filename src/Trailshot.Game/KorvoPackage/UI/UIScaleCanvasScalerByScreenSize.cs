@@ -4,8 +4,10 @@ using Trailshot.Engine.UI;
 namespace Helpers.UI;
 
 /// <summary>
-/// Scales a whole canvas by the screen's aspect ratio from a table, once, when it comes up. The table's
-/// scale multiplies the canvas' own scaling: 1 leaves it as designed, 0.9 draws everything 10% smaller.
+/// Scales a whole canvas by the screen's aspect ratio from a table when it comes up. The table's scale
+/// multiplies the canvas' own scaling: 1 leaves it as designed, 0.9 draws everything 10% smaller. A
+/// desktop window can change its shape, so the table is read again every frame and a new result
+/// applied at once (a table filled in after the canvas came up counts too).
 /// </summary>
 public sealed class UIScaleCanvasScalerByScreenSize : Component
 {
@@ -13,6 +15,23 @@ public sealed class UIScaleCanvasScalerByScreenSize : Component
 
     /// <summary>The canvas whose scaling is adjusted; the one on this object when not set.</summary>
     public Canvas? canvasScaler;
+
+    private float _appliedScale = float.NaN;
+
+    // 1, or the scale of the last entry whose ratio the screen reaches.
+    private static float ScaleFor(IReadOnlyList<ScaleRefences> table, float ratio)
+    {
+        var scale = 1f;
+        for (var i = 0; i < table.Count; i++)
+        {
+            if (table[i].aspectRatio <= ratio)
+            {
+                scale = table[i].scale;
+            }
+        }
+
+        return scale;
+    }
 
     protected override void Awake()
     {
@@ -23,24 +42,44 @@ public sealed class UIScaleCanvasScalerByScreenSize : Component
             return;
         }
 
-        var screen = Runtime.Renderer.ScreenSize;
-        var scale = 1f;
-        foreach (var entry in scaleRefences)
-        {
-            if (entry.aspectRatio <= screen.X / screen.Y)
-            {
-                scale = entry.scale;
-            }
-        }
+        Apply();
+    }
 
-        if (scale <= 0f || !float.IsFinite(scale))
+    protected override void Update()
+    {
+        if (canvasScaler)
         {
-            Runtime.Log.Warning($"[UIScaleCanvasScalerByScreenSize] Scale {scale} for '{Name}' is not a usable size; the canvas keeps its scaling.");
+            Apply();
+        }
+    }
+
+    private float? ScreenRatio()
+    {
+        var screen = Runtime.Renderer.ScreenSize;
+        return screen.X > 0f && screen.Y > 0f ? screen.X / screen.Y : null;
+    }
+
+    private void Apply()
+    {
+        if (ScreenRatio() is not { } ratio)
+        {
             return;
         }
 
-        // The canvas' scale factor comes from its reference resolution; a reference 1/scale the size gives scale times the factor.
-        canvasScaler!.ReferenceResolution /= scale;
+        var scale = ScaleFor(scaleRefences, ratio);
+        if (scale.Equals(_appliedScale))
+        {
+            return;
+        }
+
+        _appliedScale = scale;
+        if (scale <= 0f || !float.IsFinite(scale))
+        {
+            Runtime.Log.Warning($"[UIScaleCanvasScalerByScreenSize] Scale {scale} for '{Name}' is not a usable size; the canvas keeps its scaling.");
+            scale = 1f;
+        }
+
+        canvasScaler!.ScaleMultiplier = scale;
     }
 
     /// <summary>One row of the table: from this screen width / height on, this scale.</summary>

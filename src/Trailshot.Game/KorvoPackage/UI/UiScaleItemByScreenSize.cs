@@ -4,15 +4,64 @@ using Trailshot.Engine.UI;
 
 namespace KorvoPackage.UI;
 
-/// <summary>Scales (and optionally moves) one UI element by the screen's aspect ratio from a table, once, at its first frame.</summary>
+/// <summary>
+/// Scales (and optionally moves) one UI element by the screen's aspect ratio from a table at its first
+/// frame. A desktop window can change its shape, so whenever the ratio changes the element goes back to
+/// how it was before the first application and the table is applied afresh.
+/// </summary>
 public sealed class UiScaleItemByScreenSize : Component
 {
     public List<ScaleRefences> scaleRefences = [];
 
+    private float _appliedRatio = float.NaN;
+    private bool _remembered;
+    private Vector2 _designedPosition;
+    private UIPadding? _designedPadding;
+
     protected override void Start()
     {
+        _designedPosition = GetComponent<UIRect>()?.AnchoredPosition ?? Vector2.Zero;
+        _designedPadding = GetComponent<UIHorizontalLayout>()?.Padding;
+        _remembered = true;
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        if (_remembered && ScreenRatio() is { } ratio && ratio != _appliedRatio)
+        {
+            Restore();
+            Apply();
+        }
+    }
+
+    private float? ScreenRatio()
+    {
         var screen = Runtime.Renderer.ScreenSize;
-        var ratio = screen.X / screen.Y;
+        return screen.X > 0f && screen.Y > 0f ? screen.X / screen.Y : null;
+    }
+
+    private void Restore()
+    {
+        if (GetComponent<UIRect>() is { } rect)
+        {
+            rect.AnchoredPosition = _designedPosition;
+        }
+
+        if (_designedPadding is { } padding && GetComponent<UIHorizontalLayout>() is { } row)
+        {
+            row.Padding = padding;
+        }
+    }
+
+    private void Apply()
+    {
+        if (ScreenRatio() is not { } ratio)
+        {
+            return;
+        }
+
+        _appliedRatio = ratio;
         var scale = 1f;
         var position = Vector2.Zero;
         var move = false;

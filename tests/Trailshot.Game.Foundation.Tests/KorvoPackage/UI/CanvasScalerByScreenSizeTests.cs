@@ -56,11 +56,33 @@ public sealed class CanvasScalerByScreenSizeTests : IDisposable
         canvasObject.SetActive(false);
         var canvas = UIBuilder.Canvas(canvasObject);
         canvasObject.AddComponent<UIScaleCanvasScalerByScreenSize>().scaleRefences = Parse("0.5:0");
+        var designed = Canvas.ComputeScaleFactor(new Vector2(540, 960), canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
 
         canvasObject.SetActive(true);
+        canvas.Layout();
 
-        Assert.Equal(new Vector2(1080, 1920), canvas.ReferenceResolution);
+        Assert.Equal(designed, canvas.ScaleFactor, 4);
         Assert.True(_host.Logs.Contains(Trailshot.Engine.Logging.LogLevel.Warning, "not a usable size"));
+    }
+
+    [Fact]
+    public void A_window_that_changes_shape_is_scaled_by_the_table_again_from_the_next_frame()
+    {
+        var canvasObject = new SceneObject("Canvas");
+        var canvas = UIBuilder.Canvas(canvasObject);
+        canvas.FitReferenceWhole = true;
+        canvasObject.AddComponent<UIScaleCanvasScalerByScreenSize>().scaleRefences = Parse("0.5:0.9 1.5:0.6");
+
+        var seen = new List<float>();
+        foreach (var window in new Vector2[] { new(540, 960), new(1920, 1080), new(1080, 1920), new(400, 1000) })
+        {
+            _host.Renderer.ScreenSize = window;
+            _host.Step();
+            seen.Add(canvas.ScaleFactor / Canvas.ComputeFitScaleFactor(window, canvas.ReferenceResolution));
+        }
+
+        // 0.5625, 1.78 and 0.5625 reach their entries; 0.4 is narrower than every entry.
+        Assert.Equal([0.9f, 0.6f, 0.9f, 1f], seen.Select(f => MathF.Round(f, 4)));
     }
 
     private static List<UIScaleCanvasScalerByScreenSize.ScaleRefences> Parse(string table) =>

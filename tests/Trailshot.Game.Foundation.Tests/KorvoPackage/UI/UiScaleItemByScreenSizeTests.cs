@@ -67,6 +67,32 @@ public sealed class UiScaleItemByScreenSizeTests : IDisposable
         Assert.Equal(new Vector2(7, 9), _item.AnchoredPosition);
     }
 
+    [Fact]
+    public void A_window_that_changes_shape_applies_the_table_afresh_from_the_element_as_it_was_designed()
+    {
+        var row = _item.SceneObject.AddComponent<UIHorizontalLayout>();
+        row.Padding = new UIPadding(1, 2, 3, 4);
+        _scaler.scaleRefences =
+        [
+            Entry(0.5f, 0.9f, move: true, new Vector3(10, 20, 0), topPadding: 25),
+            Entry(1.5f, 0.6f, move: true, new Vector3(40, 50, 0), topPadding: 0),
+        ];
+        _game.Host.Step();
+
+        _game.Host.Renderer.ScreenSize = new Vector2(1920, 1080);
+        _game.Host.Step();
+        var wide = (_item.Transform.LocalScale, _item.AnchoredPosition, row.Padding);
+
+        // Narrower than every entry: nothing of the table applies, the element is as designed.
+        _game.Host.Renderer.ScreenSize = new Vector2(400, 1000);
+        _game.Host.Step();
+
+        Assert.Equal((new Vector3(0.6f), new Vector2(40, 50), new UIPadding(1, 2, 25, 4)), wide);
+        Assert.Equal(Vector3.One, _item.Transform.LocalScale);
+        Assert.Equal(new Vector2(7, 9), _item.AnchoredPosition);
+        Assert.Equal(new UIPadding(1, 2, 3, 4), row.Padding);
+    }
+
     private static ItemScaler.ScaleRefences Entry(float ratio, float scale, bool move, Vector3 position, int topPadding) => new()
     {
         aspectRatio = ratio,

@@ -17,10 +17,10 @@ public static class NoticePopupLayout
     /// <summary>Builds the notice on <paramref name="root"/>; gives its entrance (disabled), its message and its button.</summary>
     public static (PopUpAnimated Entrance, UILabel Message, UIButton Button) Build(SceneObject root, int sortingOrder, string title, string message, string buttonName, string caption)
     {
-        UIBuilder.Canvas(root, sortingOrder);
+        ScreenCanvas.Create(root, sortingOrder);
         var entrance = root.AddComponent<PopUpAnimated>();
         entrance.Enabled = false;
-        entrance.blockingPanel = UIBuilder.Panel(root.Transform, "Backdrop", UIPalette.Deep).Stretched();
+        entrance.blockingPanel = UIBuilder.Panel(root.Transform, "Backdrop", UIPalette.Deep).Stretched().FillsWindow();
 
         var panel = UIBuilder.Panel(root.Transform, "Panel", UIPalette.Panel).At(new Vector2(0.5f), Vector2.Zero, PanelSize);
         entrance.infoPanel = panel.Transform;

@@ -49,12 +49,12 @@ public static class LoadingViewTemplate
 
     private static LoadingView Build(SceneObject root, List<string> tips, Sprite backdrop)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         var view = root.AddComponent<LoadingView>();
         view.tips = [.. tips];
         view.loadingCanvasGroup = root.AddComponent<UIGroup>();
 
-        var background = UIBuilder.Panel(root.Transform, "Backdrop", Color.White).Stretched();
+        var background = UIBuilder.Panel(root.Transform, "Backdrop", Color.White).Stretched().FillsWindow();
         background.Sprite = backdrop;
 
         UIBuilder.Label(root.Transform, "Title", Title, 132f, UIPalette.Accent).At(new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(1000f, 160f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KorvoPackage.Core;
 using KorvoPackage.Popups;
+using Scripts.General.UI;
 using Scripts.General;
 using Scripts.Modules.AutomaticPopups;
 using Scripts.Modules.Offers.CommonOffers;
@@ -42,9 +43,9 @@ public static class MainMenuScene
     public static MainMenuSceneManager Build(SceneBuildContext context)
     {
         var canvasObject = context.CreateObject("Canvas");
-        UIBuilder.Canvas(canvasObject);
+        ScreenCanvas.Create(canvasObject);
         var canvas = canvasObject.Transform;
-        UIBuilder.Panel(canvas, "Backdrop", GearUIStyle.Backdrop).Stretched();
+        UIBuilder.Panel(canvas, "Backdrop", GearUIStyle.Backdrop).Stretched().FillsWindow();
 
         var root = context.CreateObject("MainMenuSceneManager");
         var menu = root.AddComponent<MainMenuSceneManager>();
@@ -125,8 +126,8 @@ public static class MainMenuScene
     private static void Cover(SceneBuildContext context)
     {
         var o = context.CreateObject("MainMenuFade");
-        UIBuilder.Canvas(o, CoverSortingOrder);
-        var cover = UIBuilder.Panel(o.Transform, "Cover", Color.Black).Stretched();
+        ScreenCanvas.Create(o, CoverSortingOrder);
+        var cover = UIBuilder.Panel(o.Transform, "Cover", Color.Black).Stretched().FillsWindow();
         cover.PointerTarget = false;
         var fade = o.AddComponent<MainMenuFade>();
         fade.canvasGroup = o.AddComponent<UIGroup>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KorvoPackage.CurrencyTravelEffectManager;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Gameplay.UI.Screens;
 using Trailshot.Engine.Core;
@@ -22,12 +23,12 @@ public static class MatchmakingScreenTemplate
 
     public static Template<MatchmakingManager> Create(MatchmakingRoulleteData roulette, MatchmakingData? data = null) => new("MatchmakingScreen", root =>
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         var screen = root.AddComponent<MatchmakingManager>();
         screen.matchmakingData = data;
 
         // The background takes every press, so nothing of the menu behind can be pressed.
-        var background = UIBuilder.Element(root.Transform, "Background").Stretch();
+        var background = UIBuilder.Element(root.Transform, "Background").Stretch().FillsWindow();
         UIBuilder.Panel(background.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched();
         screen.backgroundCanvasGroup = background.SceneObject.AddComponent<UIGroup>();
         var t = background.Transform;

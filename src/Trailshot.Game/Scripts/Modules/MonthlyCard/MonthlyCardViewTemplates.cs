@@ -1,5 +1,6 @@
 using System.Numerics;
 using KorvoPackage.CurrencyTravelEffectManager;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Offers.Popups;
 using Scripts.Modules.Purchase;
@@ -104,7 +105,7 @@ public static class MonthlyCardViewTemplates
         GearUIKit.Text(line.Transform, "Caption", caption, GearUIStyle.Body, GearUIStyle.Text).At(GearUIKit.Left, new Vector2(30f, 0f), new Vector2(620f, 70f));
         var button = GearUIKit.Button(line.Transform, "Info", "?", GearUIKit.Right, new Vector2(-16f, 0f), new Vector2(70f, 70f), GearUIStyle.Accent, GearUIStyle.PanelSunken, GearUIStyle.Heading);
         var view = new SceneObject(name + "Info", line.Transform);
-        var canvas = UIBuilder.Canvas(view, MonthlyCardPopup.InfoSortingOrderHidden);
+        var canvas = ScreenCanvas.Create(view, MonthlyCardPopup.InfoSortingOrderHidden);
         var bubble = GearUIKit.Box(view.Transform, "Bubble", GearUIKit.BottomCentre, new Vector2(0f, 90f), new Vector2(760f, 170f), 24f, GearUIStyle.Text);
         bubble.PointerTarget = false;
         var text = GearUIKit.Text(bubble.Transform, "Text", info, GearUIStyle.Small, GearUIStyle.PanelSunken, TextAlignment.MiddleCenter).Stretched(20f);

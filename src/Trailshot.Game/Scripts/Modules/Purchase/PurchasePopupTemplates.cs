@@ -1,6 +1,7 @@
 using System.Numerics;
 using KorvoPackage.CurrencyTravelEffectManager;
 using KorvoPackage.Popups;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
@@ -84,7 +85,7 @@ public static class PurchasePopupTemplates
     /// <summary>A popup's canvas, the shade behind it and its framed panel, with the entry animation over both.</summary>
     public static (Transform Panel, PopUpAnimated Animated, UIImage Shade) Frame(SceneObject root, Vector2? size = null, int sortingOrder = SortingOrder)
     {
-        UIBuilder.Canvas(root, sortingOrder);
+        ScreenCanvas.Create(root, sortingOrder);
         var shade = GearUIKit.Shade(root.Transform);
         var panel = GearUIKit.Box(root.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, size ?? PanelSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.Accent.WithAlpha(0.6f), 4f);
         var animated = root.AddComponent<PopUpAnimated>();

@@ -1,3 +1,4 @@
+using Scripts.General.UI;
 using Scripts.General;
 using Scripts.Modules.QuestMissions.Controllers;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
@@ -50,7 +51,7 @@ public static class QuestMissionsStartUp
         gm.questMissionsManager = manager;
 
         var boxes = context.CreateObject("QuestProgressBoxes", o.Transform);
-        UIBuilder.Canvas(boxes, ProgressBoxSortingOrder);
+        ScreenCanvas.Create(boxes, ProgressBoxSortingOrder);
         var popup = boxes.AddComponent<QuestMissionController_ShowMissionsProgressTopPopup>();
         popup.parentOfQuestUpdateBox = boxes.Transform;
         popup.questProgressUpdateBoxTemplate = QuestProgressBoxTemplate.Create();

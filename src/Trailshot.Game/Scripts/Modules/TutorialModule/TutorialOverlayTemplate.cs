@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
@@ -32,7 +33,7 @@ public static class TutorialOverlayTemplate
     public static void Build(TutorialManager manager, Transform parent)
     {
         var root = new SceneObject("TutorialCanvas", parent) { Layer = TutorialLayer };
-        var canvas = UIBuilder.Canvas(root, SortingOrder);
+        var canvas = ScreenCanvas.Create(root, SortingOrder);
         canvas.Raycaster = new TagFilteredRaycaster();
         canvas.RootRect.Stretch();
         manager.tutorialLayerMask = 1 << TutorialLayer;
@@ -42,6 +43,7 @@ public static class TutorialOverlayTemplate
         var overlay = UIBuilder.Panel(root.Transform, "DarkOverlay", new Color(8, 12, 10, 170));
         overlay.PointerTarget = false;
         overlay.SceneObject.GetComponent<UIRect>()!.Stretch();
+        overlay.FillsWindow();
         masking.panelOverlay = overlay.SceneObject;
         masking.panelOverlayCanvasGroup = overlay.SceneObject.AddComponent<UIGroup>();
         masking.panelOverlayCanvasGroup.BlocksPointer = false;

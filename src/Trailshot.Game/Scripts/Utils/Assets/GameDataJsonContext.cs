@@ -39,6 +39,7 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(AdChestData))]
 [JsonSerializable(typeof(LeaderboardInfoData))]
 [JsonSerializable(typeof(AllGameVisualSettingsData))]
+[JsonSerializable(typeof(ScreenScalingData))]
 [JsonSerializable(typeof(ShopData))]
 [JsonSerializable(typeof(ShopDeal))]
 [JsonSerializable(typeof(OffersAsset))]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Routines;
@@ -57,8 +58,8 @@ public sealed class RewardedAdPlaceholder : Component
     private void Build(string adUnitId, int countdownSeconds)
     {
         _adUnitId = adUnitId;
-        UIBuilder.Canvas(SceneObject, SortingOrder);
-        UIBuilder.Panel(Transform, "AdBackdrop", Backdrop).Stretched();
+        ScreenCanvas.Create(SceneObject, SortingOrder);
+        UIBuilder.Panel(Transform, "AdBackdrop", Backdrop).Stretched().FillsWindow();
 
         var card = UIBuilder.Button(Transform, "AdCard", string.Empty, Card, Text);
         card.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 1100));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Chests.Cards;
 using Scripts.Modules.Gameplay.Gear.Art;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
@@ -34,11 +35,11 @@ public static class OpenChestManagerTemplate
 
     private static OpenChestManager Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         var screen = root.AddComponent<OpenChestManager>();
         screen.fadeDuration = FadeSeconds;
         screen.canvasGroup = root.AddComponent<UIGroup>();
-        var backdrop = UIBuilder.Panel(root.Transform, "Backdrop", Color.White).Stretched();
+        var backdrop = UIBuilder.Panel(root.Transform, "Backdrop", Color.White).Stretched().FillsWindow();
         backdrop.Sprite = GearUIArt.Box(540f, 960f, 0f, GearUIStyle.PanelRaised, GearUIStyle.Backdrop);
         var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
 

@@ -1,5 +1,6 @@
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.HelperScripts;
+using Scripts.General.UI;
 using Scripts.General;
 using Scripts.General.Analytics;
 using Scripts.General.PlayerStats;
@@ -213,7 +214,7 @@ public class EndGameManager : Component, IInitializable,
         if (fallbackScreensContainer is null || !fallbackScreensContainer)
         {
             var canvas = new SceneObject("ScreensCanvas", Transform);
-            UIBuilder.Canvas(canvas, FallbackScreensSortingOrder);
+            ScreenCanvas.Create(canvas, FallbackScreensSortingOrder);
             fallbackScreensContainer = UIBuilder.Element(canvas.Transform, "ScreensContainer").Stretch();
         }
 

@@ -25,7 +25,7 @@ public static class HudSceneInstaller
         var manager = host.AddComponent<GameplayUiManager>();
 
         var aimCanvasObject = context.CreateObject("AimCanvas", host.Transform);
-        var aimCanvas = UIBuilder.Canvas(aimCanvasObject, AimCanvasOrder);
+        var aimCanvas = ScreenCanvas.Create(aimCanvasObject, AimCanvasOrder);
         aimCanvas.Raycaster = new TagFilteredRaycaster();
         var aimArea = UIBuilder.Element(aimCanvasObject.Transform, "AimArea").Stretch();
         var aimView = AimOverlayTemplate.BuildAimView(aimArea.Transform);
@@ -35,12 +35,12 @@ public static class HudSceneInstaller
         manager.hitVfxView = hitVfx;
 
         var mainCanvasObject = context.CreateObject("MainCanvas", host.Transform);
-        var mainCanvas = UIBuilder.Canvas(mainCanvasObject, MainCanvasOrder);
+        var mainCanvas = ScreenCanvas.Create(mainCanvasObject, MainCanvasOrder);
         mainCanvas.Raycaster = new TagFilteredRaycaster();
         manager.mainCanvas = mainCanvas;
         manager.mainCanvasGraphicRaycaster = mainCanvas.Raycaster as GraphicRaycaster;
 
-        var vignette = UIBuilder.Panel(mainCanvasObject.Transform, "EnemyTurnVignette", Color.White).Stretched();
+        var vignette = UIBuilder.Panel(mainCanvasObject.Transform, "EnemyTurnVignette", Color.White).Stretched().FillsWindow();
         vignette.Sprite = HudArt.Vignette(new Color(90, 12, 8, 235));
         vignette.PointerTarget = false;
         manager.enemyTurnVignette = vignette.Hidden().SceneObject;
@@ -63,7 +63,7 @@ public static class HudSceneInstaller
         // Above the display: the screens between and after the turns cover it.
         manager.screensContainer = UIBuilder.Element(mainCanvasObject.Transform, "ScreensContainer").Stretch();
 
-        var fade = UIBuilder.Panel(mainCanvasObject.Transform, "Fade", Color.Black.WithAlpha(0f)).Stretched();
+        var fade = UIBuilder.Panel(mainCanvasObject.Transform, "Fade", Color.Black.WithAlpha(0f)).Stretched().FillsWindow();
         fade.PointerTarget = false;
         var fader = fade.SceneObject.AddComponent<FadeImageComponent>();
         fader.image = fade;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using KorvoPackage.Popups;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Scripts.Modules.TutorialModule;
 using Trailshot.Engine.Core;
@@ -23,7 +24,7 @@ public static class PreHuntPopUpTemplate
 
     private static PreHuntPopUp Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder).Raycaster = new TagFilteredRaycaster();
+        ScreenCanvas.Create(root, SortingOrder).Raycaster = new TagFilteredRaycaster();
         var popup = root.AddComponent<PreHuntPopUp>();
         popup.canvasGroup = root.AddComponent<UIGroup>();
         popup.preHuntAnimalSlotPrefab = Slot();

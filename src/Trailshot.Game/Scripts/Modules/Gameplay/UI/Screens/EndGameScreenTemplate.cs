@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
@@ -23,7 +24,7 @@ public static class EndGameScreenTemplate
         var screen = root.AddComponent<EndGameScreen>();
         screen.playerWinBackground = EndGameArt.Backdrop(won: true);
         screen.playerLoseBackground = EndGameArt.Backdrop(won: false);
-        screen.backgroundImage = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched();
+        screen.backgroundImage = UIBuilder.Panel(root.Transform, "Background", Color.White).Stretched().FillsWindow();
         screen.backgroundImage.Sprite = screen.playerWinBackground;
         var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
         screen.tourNameText = GearUIKit.Text(frame, "TourName", string.Empty, GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)

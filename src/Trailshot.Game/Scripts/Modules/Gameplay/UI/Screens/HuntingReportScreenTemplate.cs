@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.AnimalModule;
 using Scripts.Modules.Gameplay.Gear.UI.Templates;
 using Trailshot.Engine.Core;
@@ -31,7 +32,7 @@ public static class HuntingReportScreenTemplate
     {
         root.AddComponent<UIRect>().Stretch();
         var screen = root.AddComponent<HuntingReportScreen>();
-        UIBuilder.Panel(root.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched();
+        UIBuilder.Panel(root.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched().FillsWindow();
         var frame = GearUIKit.ScreenFrame(root.Transform).Transform;
         GearUIKit.Text(frame, "Title", "HUNTING REPORT", GearUIStyle.Title, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.TopCentre, new Vector2(0f, -70f), new Vector2(900f, 100f));

@@ -22,10 +22,12 @@ public static class LeaderboardsUITemplate
         UIBuilder.Panel(root.Transform, "Backdrop", GearUIStyle.Backdrop).Stretched();
         var ui = root.AddComponent<LeaderboardsUI>();
 
-        ui.weeklyLeagueButton = GearUIKit.Button(root.Transform, "WeeklyLeagueButton", "WEEKLY LEAGUE", GearUIKit.TopLeft, new Vector2(40f, -20f), new Vector2(480f, 100f), GearUIStyle.PanelRaised, GearUIStyle.Accent, GearUIStyle.Body);
         ui.divisionButton = GearUIKit.Button(root.Transform, "DivisionButton", "DIVISIONS", GearUIKit.TopRight, new Vector2(-40f, -20f), new Vector2(480f, 100f), GearUIStyle.PanelRaised, GearUIStyle.Accent, GearUIStyle.Body);
 
+        // The weekly-league button belongs to the weekly part: on the ladder the back button takes its place,
+        // and a second button under it would still take presses nobody can see.
         var weekly = UIBuilder.Element(root.Transform, "WeeklyLeague").Stretch();
+        ui.weeklyLeagueButton = GearUIKit.Button(weekly.Transform, "WeeklyLeagueButton", "WEEKLY LEAGUE", GearUIKit.TopLeft, new Vector2(40f, -20f), new Vector2(480f, 100f), GearUIStyle.PanelRaised, GearUIStyle.Accent, GearUIStyle.Body);
         var weeklyView = weekly.SceneObject.AddComponent<WeeklyLeaderboardView>();
         var (badge, name, timerText) = LeagueTemplateParts.DivisionHeader(weekly.Transform, ButtonsHeight, withTimer: true);
         (weeklyView.divisionImage, weeklyView.divisionText) = (badge, name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Ammo;
 using Scripts.Modules.Shop;
 using Trailshot.Engine.Core;
@@ -17,7 +18,7 @@ public static class BulletPopupTemplate
 
     public static Template<BulletPopup> Create() => new("BulletPopup", root =>
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         GearUIKit.Shade(root.Transform);
         return Build(root.Transform, root, showCloseButton: true);
     });

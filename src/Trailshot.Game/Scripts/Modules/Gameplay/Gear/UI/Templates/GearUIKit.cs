@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
@@ -89,7 +90,7 @@ public static class GearUIKit
     /// <summary>A full-screen dark shade that takes every press behind a popup.</summary>
     public static UIImage Shade(Transform parent, string name = "Shade")
     {
-        var shade = UIBuilder.Panel(parent, name, GearUIStyle.Shade).Stretched();
+        var shade = UIBuilder.Panel(parent, name, GearUIStyle.Shade).Stretched().FillsWindow();
         return shade;
     }
 

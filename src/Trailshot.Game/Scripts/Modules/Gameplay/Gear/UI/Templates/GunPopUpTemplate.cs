@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.GunPopup;
 using Scripts.Modules.Gameplay.Gear.UI.Widgets;
 using Trailshot.Engine.Core;
@@ -20,7 +21,7 @@ public static class GunPopUpTemplate
 
     private static GunPopUp Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         var popup = root.AddComponent<GunPopUp>();
         GearUIKit.Shade(root.Transform);
         var panel = GearUIKit.Box(root.Transform, "Panel", GearUIKit.Centre, Vector2.Zero, PanelSize, 40f, GearUIStyle.PanelRaised, GearUIStyle.Panel, GearUIStyle.Accent.WithAlpha(0.6f), 4f);

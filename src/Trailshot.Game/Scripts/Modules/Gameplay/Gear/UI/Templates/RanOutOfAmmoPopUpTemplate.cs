@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scripts.General.UI;
 using Scripts.Modules.Gameplay.Gear.UI.Ammo;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.UI;
@@ -17,7 +18,7 @@ public static class RanOutOfAmmoPopUpTemplate
 
     private static RanOutOfAmmoPopUp Build(SceneObject root)
     {
-        UIBuilder.Canvas(root, SortingOrder);
+        ScreenCanvas.Create(root, SortingOrder);
         GearUIKit.Shade(root.Transform);
         var popup = root.AddComponent<RanOutOfAmmoPopUp>();
         var body = UIBuilder.Element(root.Transform, "Body");

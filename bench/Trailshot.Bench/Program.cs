@@ -11,4 +11,24 @@ if (args is ["--draw-counts"])
     return;
 }
 
+if (args is ["--fill", ..])
+{
+    foreach (var line in MenuFill.Report(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 0))
+    {
+        Console.WriteLine(line);
+    }
+
+    return;
+}
+
+if (args is ["--allocations", var screen, ..])
+{
+    foreach (var line in AllocationReport.Report(screen, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 3000))
+    {
+        Console.WriteLine(line);
+    }
+
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args);

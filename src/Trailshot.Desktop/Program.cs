@@ -23,6 +23,13 @@ public static class Program
             return ExitOk;
         }
 
+        // Before a window opens or the data folder is touched.
+        if (GameBoot.UnknownScene(options) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
+            return ExitUsage;
+        }
+
         return options.Headless ? HeadlessLauncher.Run(options) : WindowLauncher.Run(options);
     }
 }

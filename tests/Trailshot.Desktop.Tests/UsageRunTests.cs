@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Trailshot.Desktop.Tests;
 
 /// <summary>
@@ -29,49 +27,20 @@ public sealed class UsageRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_run_that_ends_in_its_usage_or_an_unknown_scene_creates_nothing(string[] args, string? display, int exitCode, string said)
+    public async Task A_run_that_ends_in_its_usage_or_an_unknown_scene_creates_nothing(string[] args, string? display, int exitCode, string said)
     {
-        var (code, output) = Run(args, display);
+        // Only the home folder of the test says where the per-user data folder is.
+        var environment = new Dictionary<string, string?> { ["HOME"] = _home, ["DISPLAY"] = display };
+        foreach (var name in new[] { "TRAILSHOT_DATA_DIR", "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME", "WAYLAND_DISPLAY" })
+        {
+            environment[name] = null;
+        }
 
-        Assert.Equal(exitCode, code);
-        Assert.Contains(said, output, StringComparison.Ordinal);
+        var run = await ProgramProcess.RunAsync(args, environment, TimeSpan.FromMinutes(1));
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Contains(said, run.Output + run.Error, StringComparison.Ordinal);
         Assert.Empty(Directory.EnumerateFileSystemEntries(UserData, "*", SearchOption.AllDirectories));
         Assert.Equal([Path.Combine(_home, ".local")], Directory.EnumerateFileSystemEntries(_home));
-    }
-
-    private (int Code, string Output) Run(string[] args, string? display)
-    {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Trailshot"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        // Only the home folder of the test says where the per-user data folder is.
-        foreach (var name in new[] { "TRAILSHOT_DATA_DIR", "XDG_DATA_HOME", "XDG_CACHE_HOME", "XDG_CONFIG_HOME", "DISPLAY", "WAYLAND_DISPLAY" })
-        {
-            start.Environment.Remove(name);
-        }
-
-        start.Environment["HOME"] = _home;
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Trailshot {string.Join(' ', args)} did not end within a minute.");
-        }
-
-        return (process.ExitCode, output.Result + error.Result);
     }
 }

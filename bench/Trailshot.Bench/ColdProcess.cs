@@ -26,6 +26,13 @@ public sealed class ColdProcess : IDisposable
             start.ArgumentList.Add(arg);
         }
 
+        // Default settings: none of the runtime's tuning variables (a benchmark run may set some for itself)
+        // and none of the game's, but those the caller gives.
+        foreach (var name in start.Environment.Keys.Where(IsSetting).ToList())
+        {
+            start.Environment.Remove(name);
+        }
+
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -91,6 +98,11 @@ public sealed class ColdProcess : IDisposable
 
         _process.Dispose();
     }
+
+    private static bool IsSetting(string name) =>
+        name.StartsWith("TRAILSHOT_", StringComparison.Ordinal)
+        || name.StartsWith("COMPlus_", StringComparison.OrdinalIgnoreCase)
+        || (name.StartsWith("DOTNET_", StringComparison.OrdinalIgnoreCase) && !name.StartsWith("DOTNET_ROOT", StringComparison.OrdinalIgnoreCase));
 
     private string ExitCodeText() => _process.HasExited ? _process.ExitCode.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none yet";
 }

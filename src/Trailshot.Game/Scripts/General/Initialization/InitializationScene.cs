@@ -103,7 +103,7 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         var stepKinds = TutorialStepKinds.Create();
-        gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
+        gm.tutorialSpawner.firstGameplayTutorialSource = assets is null ? null : () => TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
         BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();

@@ -103,11 +103,17 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         var stepKinds = TutorialStepKinds.Create();
-        gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
-        if (gm.tutorialSpawner.firstGameplayTutorialData is null)
+        var log = context.Runtime.Log;
+        gm.tutorialSpawner.firstGameplayTutorialSource = () =>
         {
-            context.Runtime.Log.Error($"[Tutorial] The first gameplay tutorial ({FirstGameplayTutorialAsset}) could not be loaded; it is not owed: the game opens on the main menu and matches are settled without it.");
-        }
+            var tutorial = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
+            if (tutorial is null)
+            {
+                log.Error($"[Tutorial] The first gameplay tutorial ({FirstGameplayTutorialAsset}) could not be loaded; it is not owed: the game opens on the main menu and matches are settled without it.");
+            }
+
+            return tutorial;
+        };
         BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();

@@ -67,7 +67,7 @@ public static class GameBoot
         var scene = SceneFor(options);
         var registry = new SceneRegistry();
         GameSetup.RegisterScenes(registry);
-        Trailshot.Demo.DemoScenes.Register(registry);
+        Trailshot.Demo.DemoScenes.Register(registry, Trailshot.Engine.Services.BuildInfo.Detect().IsDebugBuild);
         if (registry.Contains(scene))
         {
             return null;

@@ -103,17 +103,8 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         var stepKinds = TutorialStepKinds.Create();
-        var log = context.Runtime.Log;
-        gm.tutorialSpawner.firstGameplayTutorialSource = () =>
-        {
-            var tutorial = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
-            if (tutorial is null)
-            {
-                log.Error($"[Tutorial] The first gameplay tutorial ({FirstGameplayTutorialAsset}) could not be loaded; it is not owed: the game opens on the main menu and matches are settled without it.");
-            }
-
-            return tutorial;
-        };
+        // Read when the start-up chooses the first scene; one that cannot be read is not owed (the game manager says so).
+        gm.tutorialSpawner.firstGameplayTutorialSource = assets is null ? null : () => TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
         BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();

@@ -31,4 +31,11 @@ if (args is ["--allocations", var screen, ..])
     return;
 }
 
+// Cold starts in turns: --side-by-side ROUNDS [--game PATH], PATH a build of the game to weigh instead of this one.
+if (args is ["--side-by-side", var roundsText, .. var rest] && int.TryParse(roundsText, out var rounds))
+{
+    SideBySide.Run(rounds, rest is ["--game", var game] ? Path.GetFullPath(game) : BuiltPrograms.Game);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args);

@@ -5,6 +5,7 @@ using Trailshot.Engine.Core;
 using Trailshot.Engine.Input;
 using Trailshot.Engine.Logging;
 using Trailshot.Engine.Rendering;
+using Trailshot.Engine.Scenes;
 using Trailshot.Engine.Services;
 using Trailshot.Game;
 
@@ -20,6 +21,12 @@ public static class GameBoot
     /// <param name="firstPicture">Draws a picture as soon as the runtime exists, before the services, the game and its first scene are made.</param>
     public static Runtime? Start(IRenderer renderer, IPointerSource? pointer, LaunchOptions options, Action<Runtime>? beforeFirstScene = null, Action<Runtime>? firstPicture = null)
     {
+        if (UnknownScene(options) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
+            return null;
+        }
+
         var runtime = new Runtime(renderer);
         // A headless match without hands writes only its result to the output.
         runtime.Log.AddSink(options is { Headless: true, Autoplay: true } ? new StandardErrorLogSink() : new ConsoleLogSink());
@@ -40,17 +47,8 @@ public static class GameBoot
             AutoplayMatch.PressOnThroughScreens(runtime);
         }
 
-        var scene = SceneFor(options);
-        if (!runtime.Scenes.Registry.Contains(scene))
-        {
-            var names = string.Join(", ", runtime.Scenes.Registry.Names.Order(StringComparer.Ordinal));
-            Console.Error.WriteLine($"unknown scene '{scene}'; scenes: {names}");
-            runtime.Shutdown();
-            return null;
-        }
-
         beforeFirstScene?.Invoke(runtime);
-        runtime.Scenes.LoadScene(GameSetup.SceneToLoad(scene));
+        runtime.Scenes.LoadScene(GameSetup.SceneToLoad(SceneFor(options)));
         if (RendererSelfTest.IsRequested(Environment.GetEnvironmentVariable))
         {
             runtime.Feature<RenderSystem>().Add(new RendererSelfTest(runtime.Time));
@@ -58,6 +56,25 @@ public static class GameBoot
         }
 
         return runtime;
+    }
+
+    /// <summary>
+    /// What to say when the scene asked for does not exist, else null. Asked before anything is opened or
+    /// created: a mistyped name must not leave a data folder, a device id or a log behind.
+    /// </summary>
+    public static string? UnknownScene(LaunchOptions options)
+    {
+        var scene = SceneFor(options);
+        var registry = new SceneRegistry();
+        GameSetup.RegisterScenes(registry);
+        Trailshot.Demo.DemoScenes.Register(registry, Trailshot.Engine.Services.BuildInfo.Detect().IsDebugBuild);
+        if (registry.Contains(scene))
+        {
+            return null;
+        }
+
+        var names = string.Join(", ", registry.Names.Order(StringComparer.Ordinal));
+        return $"unknown scene '{scene}'; scenes: {names}";
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ public static class HeadlessLauncher
 {
     public static int Run(LaunchOptions options)
     {
-        var renderer = new HeadlessRenderer();
+        // Nobody reads what a headless run draws, so nothing is kept of it.
+        var renderer = new HeadlessRenderer { Records = false };
         AutoplayRun? match = null;
         var runtime = GameBoot.Start(renderer, pointer: null, options, options.Autoplay ? r => match = new AutoplayRun(r, FrameTime(r)) { FrameLimit = options.FrameCount } : null);
         if (runtime is null)
@@ -28,7 +29,7 @@ public static class HeadlessLauncher
             runtime.Step(FrameTime(runtime));
         }
 
-        Console.WriteLine($"headless: {frames} frames, {renderer.LastFrame.Count} draws in the last frame");
+        Console.WriteLine($"headless: {frames} frames");
         runtime.Shutdown();
         return Program.ExitOk;
     }

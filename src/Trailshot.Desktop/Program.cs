@@ -23,6 +23,13 @@ public static class Program
             return ExitOk;
         }
 
+        // Before a window opens or the data folder is touched.
+        if (GameBoot.UnknownScene(options) is { } unknown)
+        {
+            Console.Error.WriteLine(unknown);
+            return ExitUsage;
+        }
+
         // Without a data folder the game would run with no record, no device id and no settings at all.
         if (DataFolderCheck.Refusal(options) is { } refusal)
         {

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using Raylib_cs;
 using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.Loading;
+using Scripts.Utils.Assets;
 using Trailshot.Desktop.Input;
 using Trailshot.Desktop.Rendering;
+using Trailshot.Engine.Assets;
 using Trailshot.Engine.Audio;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
@@ -27,9 +29,11 @@ public static class WindowLauncher
             return Program.ExitFailure;
         }
 
+        // While the window opens: its first picture's code, and the catalogues the start-up reads next.
         if (GameSetup.RunsStartUp(GameBoot.SceneFor(options)))
         {
             LoadingScreenPreview.WarmUp();
+            WarmUpAssets();
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -61,6 +65,18 @@ public static class WindowLauncher
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    private static void WarmUpAssets()
+    {
+        try
+        {
+            _ = AssetWarmUp.Start(AssetsFolder.Find());
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // The start-up says so itself.
         }
     }
 
@@ -132,6 +148,7 @@ public static class WindowLauncher
         var reportedMatch = false;
         var screens = options.Autoplay ? AutoplayMatch.PressOnThroughScreens(runtime) : null;
         var frameTimes = FrameTimeReport.FromEnvironment(Environment.GetEnvironmentVariable);
+        var milestones = frameTimes is null ? null : new StartMilestones(Process.GetCurrentProcess().StartTime.ToUniversalTime());
         while (!Raylib.WindowShouldClose())
         {
             var last = options.FrameCount is { } count && frames + 1 >= count;
@@ -150,6 +167,11 @@ public static class WindowLauncher
 
             // Raylib polls the window's events at the end of the frame; what came in is read at once.
             renderer.EndFrame();
+            if (milestones?.AfterFrame(runtime, DateTime.UtcNow) is { } reached)
+            {
+                Console.WriteLine(reached);
+            }
+
             pointer.Poll();
             typing.Poll();
             frames++;

@@ -1,4 +1,5 @@
 using Trailshot.Engine.Core;
+using Trailshot.Engine.Scenes;
 
 namespace Trailshot.Game;
 
@@ -41,12 +42,18 @@ public static class GameSetup
         // Before the first scene: the recorded-opponent service hears every match start.
         HumanizedMultiplayer.HM_HumanizedMultiplayerManager.InitializeGameRecorder();
 
-        PlaceholderScenes.Register(runtime.Scenes.Registry);
+        RegisterScenes(runtime.Scenes.Registry);
+    }
+
+    /// <summary>The game's scenes alone: registering them reads and creates nothing.</summary>
+    public static void RegisterScenes(SceneRegistry registry)
+    {
+        PlaceholderScenes.Register(registry);
 
         // The real first scene replaces its placeholder.
-        Scripts.General.Initialization.InitializationScene.Register(runtime.Scenes.Registry);
-        Scripts.Modules.Tours.SceneVisuals.TourScene.Register(runtime.Scenes.Registry);
-        Scripts.Modules.Gameplay.GameplayScene.Register(runtime.Scenes.Registry);
-        Scripts.Modules.MainMenu.MainMenuScene.Register(runtime.Scenes.Registry);
+        Scripts.General.Initialization.InitializationScene.Register(registry);
+        Scripts.Modules.Tours.SceneVisuals.TourScene.Register(registry);
+        Scripts.Modules.Gameplay.GameplayScene.Register(registry);
+        Scripts.Modules.MainMenu.MainMenuScene.Register(registry);
     }
 }

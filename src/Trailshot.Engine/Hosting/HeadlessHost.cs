@@ -15,9 +15,10 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(int width = 540, int height = 960)
+    /// <param name="records">Off, the renderer keeps nothing of the frames, as in a headless run of the program.</param>
+    public HeadlessHost(int width = 540, int height = 960, bool records = true)
     {
-        Renderer = new HeadlessRenderer(width, height);
+        Renderer = new HeadlessRenderer(width, height) { Records = records };
         Runtime = new Runtime(Renderer);
         Pointer = new ManualPointerSource();
         Runtime.Feature<PointerDevice>().Source = Pointer;

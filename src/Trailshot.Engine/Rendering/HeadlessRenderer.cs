@@ -5,7 +5,8 @@ namespace Trailshot.Engine.Rendering;
 /// <summary>
 /// A renderer with no window: it keeps what the last completed frame drew, so tests can ask which
 /// texts, sprites and meshes were on screen. Text is measured with a fixed advance of half the size
-/// per character, so layouts are the same on every machine.
+/// per character, so layouts are the same on every machine. Without <see cref="Records"/> it keeps
+/// nothing, for runs that nobody reads.
 /// </summary>
 public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRenderer
 {
@@ -16,6 +17,11 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
     private List<DrawRecord> _last = [];
 
     public Vector2 ScreenSize { get; set; } = new(width, height);
+
+    /// <summary>Whether frames are kept; off, <see cref="LastFrame"/> stays empty and passes skip their drawing.</summary>
+    public bool Records { get; init; } = true;
+
+    public bool DrawsNowhere => !Records;
 
     /// <summary>What the last completed frame drew, in drawing order.</summary>
     public IReadOnlyList<DrawRecord> LastFrame => _last;
@@ -40,8 +46,13 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
     {
     }
 
-    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Color color) =>
-        _building.Add(new DrawRecord(DrawKind.Mesh, mesh.Name, default, color));
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Color color)
+    {
+        if (Records)
+        {
+            _building.Add(new DrawRecord(DrawKind.Mesh, mesh.Name, default, color));
+        }
+    }
 
     public void End3D()
     {
@@ -49,7 +60,7 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
 
     public void DrawRectangle(ScreenRect rect, Color color)
     {
-        if (IsVisible(rect, color))
+        if (Records && IsVisible(rect, color))
         {
             _building.Add(new DrawRecord(DrawKind.Rectangle, string.Empty, Clip(rect), color));
         }
@@ -57,7 +68,7 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
 
     public void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint)
     {
-        if (IsVisible(destination, tint))
+        if (Records && IsVisible(destination, tint))
         {
             _building.Add(new DrawRecord(DrawKind.Sprite, sprite.Name, Clip(destination), tint));
         }
@@ -73,7 +84,7 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
     {
         var size = MeasureText(text, style.Size);
         var rect = new ScreenRect(position.X, position.Y, size.X, size.Y);
-        if (text.Length > 0 && IsVisible(rect, style.Color))
+        if (Records && text.Length > 0 && IsVisible(rect, style.Color))
         {
             _building.Add(new DrawRecord(DrawKind.Text, text, Clip(rect), style.Color));
         }

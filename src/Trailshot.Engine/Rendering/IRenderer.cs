@@ -11,6 +11,12 @@ public interface IRenderer
     /// <summary>Size of the drawing surface in pixels.</summary>
     Vector2 ScreenSize { get; }
 
+    /// <summary>
+    /// True when what is drawn is neither shown nor kept (a headless run that nobody reads): passes may
+    /// then skip the work that only feeds the renderer. Layout and hit testing still run.
+    /// </summary>
+    bool DrawsNowhere => false;
+
     void BeginFrame(Color background);
 
     void Begin3D(in CameraView view);

@@ -134,6 +134,11 @@ public sealed class Camera : Component, IDrawPass
 
     public void Draw(IRenderer renderer)
     {
+        if (renderer.DrawsNowhere)
+        {
+            return;
+        }
+
         var view = View;
         renderer.Begin3D(view);
         var volume = new ViewVolume(view);

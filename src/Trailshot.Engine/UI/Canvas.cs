@@ -160,7 +160,13 @@ public sealed class Canvas : Component, IDrawPass
 
     public void Draw(IRenderer renderer)
     {
+        // Laid out even when nothing is drawn: hit testing and the game read the rectangles.
         Layout();
+        if (renderer.DrawsNowhere)
+        {
+            return;
+        }
+
         var rootGroup = GetComponent<UIGroup>();
         var opacity = rootGroup is { Enabled: true } ? rootGroup.Alpha : 1f;
         DrawGraphics(renderer, SceneObject, RootRect, opacity);

@@ -260,7 +260,7 @@ public class GameManager : PersistentSingleton<GameManager>, IInitializable
         var key = tutorialSpawner ? tutorialSpawner!.FirstGameplayTutorialData?.tutorialKey : null;
         if (string.IsNullOrEmpty(key))
         {
-            Runtime.Log.Error("There is no first gameplay tutorial; the game opens on the main menu.");
+            Runtime.Log.Error("There is no first gameplay tutorial; the game opens on the main menu. It is not owed: matches are settled without it.");
             return false;
         }
 

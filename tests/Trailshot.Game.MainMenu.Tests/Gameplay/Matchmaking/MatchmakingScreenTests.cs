@@ -51,7 +51,9 @@ public sealed class MatchmakingScreenTests
         Assert.True(visit.Game.RunUntil(() => roulette.playerNameText!.Text.Length > 0, seconds: 10), "the roulette never landed");
 
         var slots = new[] { (roulette.slotImage1!, roulette.slotImage1Rect!), (roulette.slotImage2!, roulette.slotImage2Rect!) };
-        var (face, landed) = Assert.Single(slots, s => ReferenceEquals(s.Item1.Sprite, opponent.OpponentSprite) && s.Item2.AnchoredPosition.Y <= 0f);
+        // The slot in the window is the one nearest its place; the other may show the same face by chance.
+        var (face, landed) = slots.MinBy(s => System.Math.Abs(s.Item2.AnchoredPosition.Y));
+        Assert.Same(opponent.OpponentSprite, face.Sprite);
         var height = landed.SizeDelta.Y;
 
         // At most the last frame's step below the window's place; the other slot outside the window.

@@ -103,11 +103,8 @@ public static class InitializationScene
         gm.gameInfoManager = o.AddComponent<GameInfoManager>();
         gm.tutorialSpawner = o.AddComponent<TutorialSpawner>();
         var stepKinds = TutorialStepKinds.Create();
-        gm.tutorialSpawner.firstGameplayTutorialData = assets is null ? null : TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
-        if (gm.tutorialSpawner.firstGameplayTutorialData is null)
-        {
-            context.Runtime.Log.Error($"[Tutorial] The first gameplay tutorial ({FirstGameplayTutorialAsset}) could not be loaded; it is not owed: the game opens on the main menu and matches are settled without it.");
-        }
+        // Read when the start-up chooses the first scene; one that cannot be read is not owed (the game manager says so).
+        gm.tutorialSpawner.firstGameplayTutorialSource = assets is null ? null : () => TutorialDataLoader.Load(assets, FirstGameplayTutorialAsset, stepKinds);
         BuildTutorial(context, gm, stepKinds);
 
         var loading = o.AddComponent<LoadingManager>();

@@ -12,7 +12,25 @@ public class TutorialSpawner : Component
     /// <summary>The tutorial a new player plays before the main menu is shown.</summary>
     public TutorialData? firstGameplayTutorialData;
 
-    public TutorialData? FirstGameplayTutorialData => firstGameplayTutorialData;
+    /// <summary>
+    /// Reads the tutorial the first time it is asked for (when the start-up chooses the first scene), so the
+    /// start-up's first frame, and with it the loading screen's minimum time, does not wait for it.
+    /// </summary>
+    public Func<TutorialData?>? firstGameplayTutorialSource;
+
+    public TutorialData? FirstGameplayTutorialData
+    {
+        get
+        {
+            if (firstGameplayTutorialSource is { } read)
+            {
+                firstGameplayTutorialSource = null;
+                firstGameplayTutorialData ??= read();
+            }
+
+            return firstGameplayTutorialData;
+        }
+    }
 
     /// <summary>
     /// Whether a match holds back its settlement and the upload of its recording: while no tutorial is
@@ -34,12 +52,12 @@ public class TutorialSpawner : Component
     public virtual bool TryStartFirstGameplayTutorial()
     {
         var record = PlayerDataBaseManager.Instance;
-        if (record is null || firstGameplayTutorialData is null)
+        if (record is null || FirstGameplayTutorialData is not { } tutorial)
         {
             return false;
         }
 
-        if (record.TutorialSaveData.HasCompletedTutorial(firstGameplayTutorialData.tutorialKey))
+        if (record.TutorialSaveData.HasCompletedTutorial(tutorial.tutorialKey))
         {
             return false;
         }
@@ -57,7 +75,7 @@ public class TutorialSpawner : Component
             return false;
         }
 
-        manager.StartTutorial(firstGameplayTutorialData);
+        manager.StartTutorial(tutorial);
         return true;
     }
 }

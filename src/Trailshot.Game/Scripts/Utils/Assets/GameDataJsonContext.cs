@@ -12,10 +12,15 @@ using Scripts.Modules.Gameplay.ScoreModule;
 using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Loading;
+using Scripts.Modules.Matchmaking;
+using Scripts.Modules.Matchmaking.OpponentInfoGeneration;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
+using Scripts.Modules.PlayerInfo.ChooseName;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Tours;
+using Systems.QuestMissions.DailyAndWeeklyQuests;
+using Systems.QuestMissions.Data;
 using TutorialPackage.Scripts.Core;
 
 namespace Scripts.Utils.Assets;
@@ -53,4 +58,10 @@ namespace Scripts.Utils.Assets;
 [JsonSerializable(typeof(GameplayData))]
 [JsonSerializable(typeof(ScoreData))]
 [JsonSerializable(typeof(SlowMotionData))]
+[JsonSerializable(typeof(QuestDefinitionsAsset))]
+[JsonSerializable(typeof(QuestPoolAsset))]
+[JsonSerializable(typeof(ExperienceTracksAsset))]
+[JsonSerializable(typeof(BannedWordList))]
+[JsonSerializable(typeof(OpponentProfilePicturesData))]
+[JsonSerializable(typeof(MatchmakingRoulleteData))]
 public sealed partial class GameDataJsonContext : JsonSerializerContext;

@@ -12,12 +12,18 @@ using Scripts.Modules.Gameplay.SlowMotionModule;
 using Scripts.Modules.Leaderboards;
 using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Loading;
+using Scripts.Modules.Matchmaking;
+using Scripts.Modules.Matchmaking.Art;
+using Scripts.Modules.Matchmaking.OpponentInfoGeneration;
 using Scripts.Modules.MonthlyCard;
 using Scripts.Modules.Offers.Data;
+using Scripts.Modules.PlayerInfo.ChooseName;
 using Scripts.Modules.Shop;
 using Scripts.Modules.Shop.UI;
 using Scripts.Modules.Tours;
 using Scripts.Utils.Assets;
+using Systems.QuestMissions.DailyAndWeeklyQuests;
+using Systems.QuestMissions.Data;
 using Trailshot.Engine.Assets;
 using TutorialPackage.Scripts.Core;
 using Xunit;
@@ -61,6 +67,12 @@ public sealed class GameDataJsonContextTests
         { GameplayScene.GameplayDataAsset, typeof(GameplayData) },
         { GameplayScene.ScoreDataAsset, typeof(ScoreData) },
         { GameplayScene.SlowMotionDataAsset, typeof(SlowMotionData) },
+        { QuestContentLoader.DefinitionsAsset, typeof(QuestDefinitionsAsset) },
+        { QuestContentLoader.PoolAsset, typeof(QuestPoolAsset) },
+        { QuestContentLoader.TracksAsset, typeof(ExperienceTracksAsset) },
+        { BannedWordList.AssetName, typeof(BannedWordList) },
+        { OpponentAvatars.AssetName, typeof(OpponentProfilePicturesData) },
+        { MatchmakingRoulleteData.AssetName, typeof(MatchmakingRoulleteData) },
     };
 
     [Theory]

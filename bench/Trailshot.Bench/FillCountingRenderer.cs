@@ -52,7 +52,12 @@ public sealed class FillCountingRenderer(int width = 540, int height = 960) : IR
 
     public void DrawRectangle(ScreenRect rect, Color color) => Fill(null, rect, color);
 
-    public void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint) => Fill(sprite, destination, tint);
+    public void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint)
+    {
+        // As a window's renderer does when it makes the sprite's texture: a frame's covers are then known as they are there.
+        _ = sprite.Pixels;
+        Fill(sprite, destination, tint);
+    }
 
     public void DrawText(string text, Vector2 position, TextStyle style)
     {

@@ -18,6 +18,8 @@ internal sealed class FrameRecorder : IRenderer
 
     public Vector2 ScreenSize => _target.ScreenSize;
 
+    public bool DrawsNowhere => _target.DrawsNowhere;
+
     /// <summary>Starts a frame for <paramref name="target"/>.</summary>
     public void Start(IRenderer target)
     {

@@ -10,7 +10,7 @@ namespace Trailshot.Engine.Rendering;
 internal sealed class OcclusionPlan
 {
     private const int MostCovers = 32;
-    private const int MostSpriteParts = 6;
+    private const int MostSpriteParts = 16;
     private const int MostRectangleParts = 24;
 
     // Worth splitting a call only when this share of it, at least, need not be filled.
@@ -19,6 +19,7 @@ internal sealed class OcclusionPlan
     private readonly List<ScreenRect> _covers = new(MostCovers);
     private readonly List<ScreenRect> _parts = [];
     private readonly List<ScreenRect> _holes = [];
+    private readonly Comparison<ScreenRect> _largestFirst = (a, b) => Area(b).CompareTo(Area(a));
     private List<ScreenRect> _work = [];
     private List<ScreenRect> _next = [];
 
@@ -208,6 +209,11 @@ internal sealed class OcclusionPlan
     // Keeps the largest covers when there are more than it looks through.
     private void AddCover(ScreenRect cover)
     {
+        if (IsCovered(cover))
+        {
+            return;
+        }
+
         if (_covers.Count < MostCovers)
         {
             _covers.Add(cover);
@@ -258,11 +264,7 @@ internal sealed class OcclusionPlan
 
         // A sprite's parts are clips, in whole pixels; a rectangle's are rectangles drawn under its clip.
         var outer = sprite ? Outward(bounds) : c.Rect;
-        if (!Subtract(outer, sprite ? MostSpriteParts : MostRectangleParts))
-        {
-            return;
-        }
-
+        Subtract(outer, sprite ? MostSpriteParts : MostRectangleParts);
         if (_work.Count == 0)
         {
             c.Fate = DrawCommandFate.Hidden;
@@ -286,9 +288,12 @@ internal sealed class OcclusionPlan
         _parts.AddRange(_work);
     }
 
-    // Leaves in _work the parts of outer outside every hole; false when they would be too many.
-    private bool Subtract(ScreenRect outer, int mostParts)
+    // Leaves in _work the parts of outer outside the holes, the largest first; a hole that would leave more
+    // parts than mostParts is not taken out (the call then fills it as before), so a few large covers still
+    // count however many small ones lie over the call too.
+    private void Subtract(ScreenRect outer, int mostParts)
     {
+        _holes.Sort(_largestFirst);
         _work.Clear();
         _work.Add(outer);
         for (var h = 0; h < _holes.Count; h++)
@@ -327,13 +332,10 @@ internal sealed class OcclusionPlan
                 }
             }
 
-            (_work, _next) = (_next, _work);
-            if (_work.Count > mostParts)
+            if (_next.Count <= mostParts)
             {
-                return false;
+                (_work, _next) = (_next, _work);
             }
         }
-
-        return true;
     }
 }

@@ -10,9 +10,11 @@ namespace Trailshot.Engine.Tests.UI;
 public sealed class UIMaskedElementsTests : IDisposable
 {
     // A 600 x 800 unit list (300 x 400 px, centred) of 100 rows of 100 units, eight in view; each row has a
-    // label over it and a tab hanging 30 units below it.
+    // label over it and a tab hanging 30 units below it, over the next row: the rows are see-through, so
+    // the tab shows there and is drawn.
     private const int Rows = 100;
     private static readonly Color TabColor = new(200, 40, 160);
+    private static readonly Color RowColor = new(50, 110, 210, 200);
     private readonly HeadlessHost _host = new(540, 960);
     private readonly UIScrollView _scroll;
     private readonly UIRect _content;
@@ -25,7 +27,7 @@ public sealed class UIMaskedElementsTests : IDisposable
         _content.GetComponent<UIVerticalLayout>()!.ControlChildWidth = true;
         for (var i = 0; i < Rows; i++)
         {
-            var row = UIBuilder.Button(_content.Transform, $"Row {i}", $"Row {i}", Color.Blue, Color.White).GetComponent<UIRect>()!;
+            var row = UIBuilder.Button(_content.Transform, $"Row {i}", $"Row {i}", RowColor, Color.White).GetComponent<UIRect>()!;
             row.SizeDelta = new Vector2(0, 100);
             UIBuilder.Panel(row.Transform, "Tab", TabColor).At(new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(60, 30));
         }

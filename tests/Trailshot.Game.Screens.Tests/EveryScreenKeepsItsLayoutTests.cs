@@ -21,6 +21,13 @@ public sealed class EveryScreenKeepsItsLayoutTests
         using var session = Open(screen);
         var canvases = Canvases(session);
 
+        // Brought up to date as the next frame would: a routine at the end of the frame may have moved
+        // something since it was drawn (an entrance sliding in), which only the next layout places.
+        foreach (var canvas in canvases)
+        {
+            canvas.Layout();
+        }
+
         var kept = Rects(canvases);
         foreach (var canvas in canvases)
         {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Trailshot.Engine.Rendering;
 
 /// <summary>One call a frame made to the renderer, kept until the frame is sent on, with the clip it was made under.</summary>
@@ -15,6 +13,7 @@ internal struct DrawCommand
 
     public ScreenRect Clip;
 
+    /// <summary>Where it draws: a rectangle's or sprite's destination, a text's position, a 3D view's viewport.</summary>
     public ScreenRect Rect;
 
     public ScreenRect Source;
@@ -29,9 +28,8 @@ internal struct DrawCommand
 
     public Mesh? Mesh;
 
-    public Matrix4x4 World;
-
-    public CameraView View;
+    /// <summary>A mesh's world matrix or a 3D view's camera, kept apart so the calls stay small to copy.</summary>
+    public int Index;
 
     /// <summary>What the frame's plan makes of it: sent whole, left out, or sent only in <see cref="PartCount"/> parts from <see cref="FirstPart"/>.</summary>
     public DrawCommandFate Fate;

@@ -11,6 +11,8 @@ namespace Trailshot.Engine.Rendering;
 internal sealed class FrameRecorder : IRenderer
 {
     private readonly List<DrawCommand> _commands = [];
+    private readonly List<Matrix4x4> _worlds = [];
+    private readonly List<CameraView> _views = [];
     private readonly Stack<ScreenRect> _clips = new();
     private readonly OcclusionPlan _plan = new();
     private IRenderer _target = new HeadlessRenderer();
@@ -25,6 +27,8 @@ internal sealed class FrameRecorder : IRenderer
     {
         _target = target;
         _commands.Clear();
+        _worlds.Clear();
+        _views.Clear();
         _clips.Clear();
     }
 
@@ -92,6 +96,8 @@ internal sealed class FrameRecorder : IRenderer
 
         // Nothing of the frame is held on to until the next one.
         _commands.Clear();
+        _worlds.Clear();
+        _views.Clear();
         _plan.Parts.Clear();
     }
 
@@ -103,20 +109,49 @@ internal sealed class FrameRecorder : IRenderer
     {
     }
 
-    public void Begin3D(in CameraView view) => Add(new DrawCommand { Kind = DrawCommandKind.Begin3D, View = view });
+    public void Begin3D(in CameraView view)
+    {
+        ref var c = ref Add(DrawCommandKind.Begin3D);
+        c.Rect = view.Viewport;
+        c.Index = _views.Count;
+        _views.Add(view);
+    }
 
-    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Color color) =>
-        Add(new DrawCommand { Kind = DrawCommandKind.Mesh, Mesh = mesh, World = world, Color = color });
+    public void DrawMesh(Mesh mesh, in Matrix4x4 world, Color color)
+    {
+        ref var c = ref Add(DrawCommandKind.Mesh);
+        c.Mesh = mesh;
+        c.Color = color;
+        c.Index = _worlds.Count;
+        _worlds.Add(world);
+    }
 
-    public void End3D() => Add(new DrawCommand { Kind = DrawCommandKind.End3D });
+    public void End3D() => Add(DrawCommandKind.End3D);
 
-    public void DrawRectangle(ScreenRect rect, Color color) => Add(new DrawCommand { Kind = DrawCommandKind.Rectangle, Rect = rect, Color = color });
+    public void DrawRectangle(ScreenRect rect, Color color)
+    {
+        ref var c = ref Add(DrawCommandKind.Rectangle);
+        c.Rect = rect;
+        c.Color = color;
+    }
 
-    public void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint) =>
-        Add(new DrawCommand { Kind = DrawCommandKind.Sprite, Sprite = sprite, Source = source, Rect = destination, Color = tint });
+    public void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint)
+    {
+        ref var c = ref Add(DrawCommandKind.Sprite);
+        c.Sprite = sprite;
+        c.Source = source;
+        c.Rect = destination;
+        c.Color = tint;
+    }
 
-    public void DrawText(string text, Vector2 position, TextStyle style) =>
-        Add(new DrawCommand { Kind = DrawCommandKind.Text, Text = text, Rect = new ScreenRect(position.X, position.Y, 0f, 0f), TextSize = style.Size, Color = style.Color });
+    public void DrawText(string text, Vector2 position, TextStyle style)
+    {
+        ref var c = ref Add(DrawCommandKind.Text);
+        c.Text = text;
+        c.Rect = new ScreenRect(position.X, position.Y, 0f, 0f);
+        c.TextSize = style.Size;
+        c.Color = style.Color;
+    }
 
     public Vector2 MeasureText(string text, float size) => _target.MeasureText(text, size);
 
@@ -129,10 +164,10 @@ internal sealed class FrameRecorder : IRenderer
         switch (c.Kind)
         {
             case DrawCommandKind.Begin3D:
-                target.Begin3D(c.View);
+                target.Begin3D(_views[c.Index]);
                 break;
             case DrawCommandKind.Mesh:
-                target.DrawMesh(c.Mesh!, c.World, c.Color);
+                target.DrawMesh(c.Mesh!, CollectionsMarshal.AsSpan(_worlds)[c.Index], c.Color);
                 break;
             case DrawCommandKind.End3D:
                 target.End3D();
@@ -155,15 +190,19 @@ internal sealed class FrameRecorder : IRenderer
         }
     }
 
-    private void Add(DrawCommand command)
+    // A new call at the end of the frame, filled in place.
+    private ref DrawCommand Add(DrawCommandKind kind)
     {
-        command.Pass = _pass;
+        _commands.Add(default);
+        ref var c = ref CollectionsMarshal.AsSpan(_commands)[^1];
+        c.Kind = kind;
+        c.Pass = _pass;
         if (_clips.Count > 0)
         {
-            command.Clipped = true;
-            command.Clip = _clips.Peek();
+            c.Clipped = true;
+            c.Clip = _clips.Peek();
         }
 
-        _commands.Add(command);
+        return ref c;
     }
 }

@@ -122,7 +122,7 @@ internal sealed class OcclusionPlan
             return end;
         }
 
-        var viewport = InClip(commands[begin].View.Viewport, commands[begin]);
+        var viewport = InClip(commands[begin].Rect, commands[begin]);
         var hidden = !IsEmpty(viewport) && IsCovered(viewport);
         for (var k = begin; k <= end; k++)
         {

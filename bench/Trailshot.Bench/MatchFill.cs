@@ -9,7 +9,7 @@ public static class MatchFill
     /// <summary>The screens <see cref="Open"/> knows.</summary>
     public static readonly string[] Names = ["MatchStart", "OpponentTurn"];
 
-    /// <summary>The game on <paramref name="screen"/>, settled (the popup in whole) or at its first frame (the opponent's turn).</summary>
+    /// <summary>The game on <paramref name="screen"/>, settled (the popup in whole) or early in the opponent's turn.</summary>
     public static BenchGame Open(string screen)
     {
         // The popup at the start of a new player's first match, as the tutorial brings it up; the opponent's turn in a self-playing match.
@@ -34,10 +34,8 @@ public static class MatchFill
             game.Host.Step();
         }
 
-        if (screen == "MatchStart")
-        {
-            game.Host.StepSeconds(1f);
-        }
+        // The popup once it is in whole; the turn once its banner's cover has gone and the ground shows.
+        game.Host.StepSeconds(screen == "MatchStart" ? 1f : 0.5f);
 
         return game;
     }

@@ -235,7 +235,7 @@ internal sealed class OcclusionPlan
         }
     }
 
-    // The call in the parts left when the covers over it (and, for a sprite, its own clear middle) are taken out.
+    // The call in the parts left when the covers over it (and, for a sprite, its own clear parts) are taken out.
     private void Split(ref DrawCommand c, ScreenRect bounds, float leastCover)
     {
         _holes.Clear();
@@ -248,12 +248,14 @@ internal sealed class OcclusionPlan
         }
 
         var sprite = c.Kind == DrawCommandKind.Sprite;
-        if (sprite && Area(bounds) >= leastCover && c.Sprite!.AreasIfPainted?.Clear is { } clear && SampledInside(clear, c) is { } middle)
+        if (sprite && Area(bounds) >= leastCover && c.Sprite!.AreasIfPainted?.Clear is { Count: > 0 } clear)
         {
-            var hole = Inward(middle);
-            if (!IsEmpty(hole))
+            for (var i = 0; i < clear.Count; i++)
             {
-                _holes.Add(hole);
+                if (SampledInside(clear[i], c) is { } middle && Inward(middle) is var hole && !IsEmpty(hole))
+                {
+                    _holes.Add(hole);
+                }
             }
         }
 

@@ -92,43 +92,52 @@ public sealed class HiddenDrawingTests : IDisposable
         AssertEachPixel(under, (x, y) => Times(fills, x, y), (x, y) => x >= hidden.X0 && x < hidden.X1 && y >= hidden.Y0 && y < hidden.Y1 ? 0 : 1);
     }
 
-    [Fact]
-    public void A_picture_with_a_clear_middle_fills_only_the_pixels_its_opaque_part_reaches()
+    [Theory]
+    [InlineData(false, 400)]
+    [InlineData(true, 1400)]
+    public void A_picture_with_a_clear_middle_fills_only_the_pixels_its_opaque_part_reaches(bool round, int leastLeftOut)
     {
-        // 20 x 20 pixels, the middle 10 x 10 clear, drawn four times as wide and three times as tall.
-        var pixels = new byte[20 * 20 * 4];
-        for (var y = 0; y < 20; y++)
+        // Clear in the middle: 20 x 20 pixels with a square of 10, or 40 x 40 with a round of radius 16,
+        // which takes a few rectangles; drawn over 80 x 60.
+        var n = round ? 40 : 20;
+        bool ClearTexel(int x, int y) =>
+            round ? ((x - 19.5f) * (x - 19.5f)) + ((y - 19.5f) * (y - 19.5f)) < 256f : x is >= 5 and < 15 && y is >= 5 and < 15;
+
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
         {
-            for (var x = 0; x < 20; x++)
+            for (var x = 0; x < n; x++)
             {
-                pixels[((y * 20) + x) * 4] = 255;
-                pixels[((y * 20) + x) * 4 + 3] = x is >= 5 and < 15 && y is >= 5 and < 15 ? (byte)0 : (byte)255;
+                pixels[((y * n) + x) * 4] = 255;
+                pixels[(((y * n) + x) * 4) + 3] = ClearTexel(x, y) ? (byte)0 : (byte)255;
             }
         }
 
-        var frame = new Sprite("Frame", 20, 20, pixels);
+        var frame = new Sprite("Frame", n, n, pixels);
         var destination = new ScreenRect(10, 10, 80, 60);
-        Draw(0, r => r.DrawSprite(frame, new ScreenRect(0, 0, 20, 20), destination, Color.White));
+        Draw(0, r => r.DrawSprite(frame, new ScreenRect(0, 0, n, n), destination, Color.White));
 
         _host.Step();
 
         // A pixel is drawn from the two texels either side of where its centre falls, on each axis.
-        static bool Clear(float centre, float start, float scale)
+        int Texel(float centre, float start, float scale) => Math.Clamp((int)MathF.Floor(((centre - start) / scale) - 0.5f), 0, n - 1);
+
+        bool Clear(int x, int y)
         {
-            var texel = MathF.Floor(((centre - start) / scale) - 0.5f);
-            return Math.Clamp(texel, 0, 19) >= 5 && Math.Clamp(texel + 1, 0, 19) < 15;
+            var (x0, y0) = (Texel(x + 0.5f, 10, 80f / n), Texel(y + 0.5f, 10, 60f / n));
+            var (x1, y1) = (Texel(x + 0.5f + (80f / n), 10, 80f / n), Texel(y + 0.5f + (60f / n), 10, 60f / n));
+            return ClearTexel(x0, y0) && ClearTexel(x1, y0) && ClearTexel(x0, y1) && ClearTexel(x1, y1);
         }
 
         var fills = _renderer.Fills("Frame").ToList();
-        var skipped = 0;
+        var leftOut = 0;
         AssertEachPixel(destination, (x, y) =>
         {
             var times = Times(fills, x, y);
-            var clear = Clear(x + 0.5f, 10, 4) && Clear(y + 0.5f, 10, 3);
-            skipped += times == 0 ? 1 : 0;
-            return clear && times == 0 ? 1 : times;
+            leftOut += times == 0 ? 1 : 0;
+            return Clear(x, y) && times == 0 ? 1 : times;
         }, (_, _) => 1);
-        Assert.True(skipped > 400, $"only {skipped} clear pixels were left out");
+        Assert.True(leftOut >= leastLeftOut, $"only {leftOut} clear pixels were left out");
     }
 
     [Theory]

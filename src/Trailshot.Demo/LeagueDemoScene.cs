@@ -15,7 +15,7 @@ namespace Trailshot.Demo;
 /// <summary>
 /// The weekly league without a web service, each over a record of its own written fresh, through the
 /// real start-up: "League/Week" opens the LEADERBOARD tab on a running week (the player tenth, two days
-/// left); "League/Promoted" and "League/Relegated" open the main menu just after a week ended with
+/// left; "League/Week/1000" the same on a board of 1,000 rows, the player 500th); "League/Promoted" and "League/Relegated" open the main menu just after a week ended with
 /// the player second, so the end-of-week popup comes up with a promotion or a relegation.
 /// </summary>
 public static class LeagueDemoScene
@@ -24,9 +24,13 @@ public static class LeagueDemoScene
     public const string Promoted = "League/Promoted";
     public const string Relegated = "League/Relegated";
 
+    /// <summary>The running week with a board of 1,000 rows, the player in the middle: how a long board scrolls and draws.</summary>
+    public const string LongBoard = "League/Week/1000";
+
     public static void Register(SceneRegistry registry)
     {
-        registry.Register(Week, context => Build(context, "league-week-demo", RunningWeek, openLeague: true));
+        registry.Register(Week, context => Build(context, "league-week-demo", r => RunningWeek(r, 30, playerPosition: 10), openLeague: true));
+        registry.Register(LongBoard, context => Build(context, "league-long-board-demo", r => RunningWeek(r, 1000, playerPosition: 500), openLeague: true));
         registry.Register(Promoted, context => Build(context, "league-promoted-demo", r => EndedWeek(r, DivisionTag.ROOKIE2, DivisionTag.ROOKIE3), openLeague: false));
         registry.Register(Relegated, context => Build(context, "league-relegated-demo", r => EndedWeek(r, DivisionTag.PROFESSIONAL1, DivisionTag.ROOKIE3), openLeague: false));
     }
@@ -44,13 +48,13 @@ public static class LeagueDemoScene
         starter.AddComponent<Starter>().openLeague = openLeague;
     }
 
-    private static void RunningWeek(DatabaseDataClass record)
+    private static void RunningWeek(DatabaseDataClass record, int rows, int playerPosition)
     {
         var now = ThisProjectHelperFunctionsUtility.UnixSecondsNow;
         var save = record.leaderboardsSaveData!;
         (save.previousDivision, save.currentDivision, save.currentSeason) = (DivisionTag.ROOKIE3, DivisionTag.ROOKIE3, 12);
         (save.startWeekLeaderboard, save.endWeekLeaderboard) = (now - (5 * 86_400), now + (2 * 86_400) + (5 * 3_600) + 1_234);
-        save.saved_weeklyLeaderboard = Board(30, playerPosition: 10);
+        save.saved_weeklyLeaderboard = Board(rows, playerPosition);
     }
 
     private static void EndedWeek(DatabaseDataClass record, DivisionTag from, DivisionTag to)
@@ -70,7 +74,7 @@ public static class LeagueDemoScene
         for (var position = 1; position <= rows; position++)
         {
             var isPlayer = position == playerPosition;
-            board.leaderboardSlots.Add(new LeaderboardSlotData(isPlayer ? "Ranger_Ann" : names[position % names.Length] + position, isPlayer, position, 9_000 - (position * 270)));
+            board.leaderboardSlots.Add(new LeaderboardSlotData(isPlayer ? "Ranger_Ann" : names[position % names.Length] + position, isPlayer, position, Math.Max(9_000, rows * 300) - (position * 270)));
         }
 
         return board;

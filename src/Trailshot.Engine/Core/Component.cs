@@ -1,6 +1,7 @@
 using System.Collections;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.Timing;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Engine.Core;
 
@@ -47,6 +48,7 @@ public abstract class Component : EngineObject
             }
 
             _enabled = value;
+            LayoutInvalidation.ComponentChanged(this);
             if (_owner is null || !_owner.ActiveInHierarchy || !HasAwoken)
             {
                 return;
@@ -67,6 +69,9 @@ public abstract class Component : EngineObject
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _owner is not null && _owner.ActiveInHierarchy && HasAwoken;
 
     internal bool HasAwoken { get; private set; }
+
+    /// <summary>The object it is attached to, or null before it is attached.</summary>
+    internal SceneObject? Owner => _owner;
 
     internal bool HasStarted { get; set; }
 
@@ -201,6 +206,7 @@ public abstract class Component : EngineObject
         }
 
         IsEnabledHookDone = true;
+        LayoutInvalidation.ComponentChanged(this);
         Runtime.Components.OnEnabled(this);
         Runtime.Invoke(this, Hook.OnEnable);
     }
@@ -213,6 +219,7 @@ public abstract class Component : EngineObject
         }
 
         IsEnabledHookDone = false;
+        LayoutInvalidation.ComponentChanged(this);
         Runtime.Components.OnDisabled(this);
         Runtime.Invoke(this, Hook.OnDisable);
     }

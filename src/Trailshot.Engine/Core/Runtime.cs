@@ -62,6 +62,9 @@ public sealed class Runtime
 
     internal ComponentRegistry Components { get; }
 
+    /// <summary>Elements whose descendants the last layout pass of their canvas left unplaced, lying outside their mask; while there are any, reading a rect checks above it.</summary>
+    internal int UnplacedUiSubtrees { get; set; }
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>The runtime's one instance of a feature (render lists, tweens, physics), created on first use.</summary>

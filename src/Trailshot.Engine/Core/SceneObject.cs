@@ -1,4 +1,5 @@
 using Trailshot.Engine.Scenes;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Engine.Core;
 
@@ -71,6 +72,7 @@ public sealed class SceneObject : EngineObject
 
         var was = ActiveInHierarchy;
         _activeSelf = value;
+        LayoutInvalidation.Mark(this);
         OnHierarchyActiveMaybeChanged(was);
     }
 
@@ -88,6 +90,7 @@ public sealed class SceneObject : EngineObject
 
         component.Attach(this);
         _components.Add(component);
+        LayoutInvalidation.ComponentChanged(component);
         if (ActiveInHierarchy)
         {
             component.Activate();
@@ -216,7 +219,11 @@ public sealed class SceneObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        LayoutInvalidation.ComponentChanged(component);
+    }
 
     /// <summary>Brings up a root of a scene whose builder has just finished.</summary>
     internal void ComeUpAfterBuild() => OnHierarchyActiveMaybeChanged(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trailshot.Engine.Mathematics;
+using Trailshot.Engine.UI;
 
 namespace Trailshot.Engine.Core;
 
@@ -56,7 +57,12 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            _localScale = value;
+            if (_localScale != value)
+            {
+                _localScale = value;
+                LayoutInvalidation.ScaleChanged(SceneObject);
+            }
+
             MarkWorldStale();
         }
     }
@@ -231,8 +237,10 @@ public sealed class Transform
             SceneObject.Scene?.RemoveRoot(SceneObject);
         }
 
+        LayoutInvalidation.Mark(SceneObject);
         Parent = newParent;
         MarkWorldStale();
+        LayoutInvalidation.Mark(SceneObject);
         if (newParent is not null)
         {
             newParent._children.Add(this);
@@ -267,6 +275,7 @@ public sealed class Transform
 
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        LayoutInvalidation.Mark(SceneObject);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -277,6 +286,7 @@ public sealed class Transform
     {
         if (Parent is not null)
         {
+            LayoutInvalidation.Mark(SceneObject);
             Parent._children.Remove(this);
             Parent = null;
             MarkWorldStale();

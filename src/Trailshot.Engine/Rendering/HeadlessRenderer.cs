@@ -74,6 +74,12 @@ public sealed class HeadlessRenderer(int width = 540, int height = 960) : IRende
         }
     }
 
+    // Shown in part is shown: a record is of what the frame shows, not of the pixels it fills.
+    public void DrawRectangleParts(ScreenRect rect, Color color, ReadOnlySpan<ScreenRect> parts) => DrawRectangle(rect, color);
+
+    public void DrawSpriteParts(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint, ReadOnlySpan<ScreenRect> parts) =>
+        DrawSprite(sprite, source, destination, tint);
+
     public void DrawText(string text, Vector2 position, TextStyle style)
     {
         var size = MeasureText(text, style.Size);

@@ -28,8 +28,35 @@ public interface IRenderer
 
     void DrawRectangle(ScreenRect rect, Color color);
 
+    /// <summary>
+    /// Fills only <paramref name="parts"/> of <paramref name="rect"/> (each inside it): the rest is hidden
+    /// under what the frame draws over it later. A renderer that records what a frame shows keeps the whole rectangle.
+    /// </summary>
+    void DrawRectangleParts(ScreenRect rect, Color color, ReadOnlySpan<ScreenRect> parts)
+    {
+        foreach (var part in parts)
+        {
+            DrawRectangle(part, color);
+        }
+    }
+
     /// <summary>Draws the part <paramref name="source"/> (in sprite pixels) of a sprite into <paramref name="destination"/>.</summary>
     void DrawSprite(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint);
+
+    /// <summary>
+    /// Draws the sprite only inside <paramref name="parts"/> (whole pixels, each limiting the clip in force):
+    /// the rest of its destination is hidden under what the frame draws over it later, or clear in the sprite.
+    /// A renderer that records what a frame shows keeps the whole sprite.
+    /// </summary>
+    void DrawSpriteParts(Sprite sprite, ScreenRect source, ScreenRect destination, Color tint, ReadOnlySpan<ScreenRect> parts)
+    {
+        foreach (var part in parts)
+        {
+            PushClip(part);
+            DrawSprite(sprite, source, destination, tint);
+            PopClip();
+        }
+    }
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, TextStyle style);

@@ -10,6 +10,9 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
 
     private readonly List<IDrawPass> _passes = [];
     private readonly Comparison<IDrawPass> _byOrder = (a, b) => a.DrawOrder.CompareTo(b.DrawOrder);
+    private readonly FrameRecorder _frame = new();
+    private readonly Action<int, Exception> _failed;
+    private Runtime? _runtime;
     private IDrawPass[] _sorted = new IDrawPass[8];
     private bool _dirty;
 
@@ -19,6 +22,8 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
     public Color Background { get; set; } = new(24, 28, 34);
 
     public int PassCount => _passes.Count;
+
+    public RenderSystem() => _failed = ReportFailure;
 
     public static RenderSystem Create(Runtime runtime) => new();
 
@@ -54,13 +59,16 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
             _dirty = false;
         }
 
-        var renderer = runtime.Renderer;
-        renderer.BeginFrame(Background);
+        // The passes draw into the frame, which goes to the renderer whole at the end: what a later pass
+        // covers with something opaque is then not filled at all.
+        _runtime = runtime;
+        _frame.Start(runtime.Renderer);
         for (var i = 0; i < count; i++)
         {
+            _frame.StartPass(i);
             try
             {
-                _sorted[i].Draw(renderer);
+                _sorted[i].Draw(_frame);
             }
             catch (Exception e)
             {
@@ -68,8 +76,10 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
             }
         }
 
-        renderer.EndFrame();
+        _frame.Send(Background, _failed);
     }
+
+    private void ReportFailure(int pass, Exception e) => _runtime?.Log.Error($"Drawing {_sorted[pass]} failed: {e}");
 
     private void InsertionSort(IDrawPass[] items, int count)
     {

@@ -12,6 +12,7 @@ public sealed class Sprite
     private readonly Lock? _paintGate;
     private Func<Sprite>? _paint;
     private byte[]? _pixels;
+    private SpriteAreas? _areas;
 
     public Sprite(string name, int width, int height, byte[] pixels)
     {
@@ -59,6 +60,25 @@ public sealed class Sprite
     public int Version { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Its wholly opaque and wholly clear areas, once its pixels exist; none before, as finding them would paint it.</summary>
+    public SpriteAreas? AreasIfPainted
+    {
+        get
+        {
+            if (!IsPainted)
+            {
+                return null;
+            }
+
+            if (_areas is null || _areas.Version != Version)
+            {
+                _areas = SpriteAreas.Of(this);
+            }
+
+            return _areas;
+        }
+    }
 
     /// <summary>A sprite of this size whose pixels come from <paramref name="paint"/> when they are first read; the painted sprite must have the same size.</summary>
     public static Sprite Deferred(string name, int width, int height, Func<Sprite> paint)

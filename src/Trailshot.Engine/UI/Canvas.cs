@@ -13,6 +13,13 @@ namespace Trailshot.Engine.UI;
 public sealed class Canvas : Component, IDrawPass
 {
     private int _sortingOrder;
+    private bool _layoutDirty = true;
+    private bool _placementDirty;
+    private bool _laying;
+    private bool _changedWhileLaying;
+    private Vector2 _laidOutScreen = new(-1f);
+    private IRenderer? _laidOutRenderer;
+    private int _unplaced;
 
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
@@ -81,32 +88,75 @@ public sealed class Canvas : Component, IDrawPass
         return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 
+    /// <summary>The layout passes this canvas has run: sizes measured, groups arranged and rects placed.</summary>
+    public int LayoutPasses { get; private set; }
+
+    /// <summary>The passes that only placed rects again, as nothing but anchored positions had moved.</summary>
+    public int PlacementPasses { get; private set; }
+
+    /// <summary>Counts the passes that placed rects, so an element can tell whether the latest left its descendants unplaced.</summary>
+    internal int PassId { get; private set; }
+
     /// <summary>
-    /// Recomputes every element's rectangle for the current window size: layout groups and size fitters
-    /// arrange their elements first, then the rects follow. Drawing and hit testing run it themselves.
+    /// Brings every element's rectangle up to date for the current window: when something the layout reads
+    /// has changed since the last pass (or the window or the scale has), layout groups and size fitters
+    /// arrange their elements first, then the rects follow; when only anchored positions moved, the rects
+    /// are placed again; otherwise the last pass still holds and nothing runs. Drawing and hit testing
+    /// call it themselves, so a steady screen lays out nothing.
     /// </summary>
     public void Layout()
     {
-        var screen = Runtime.Renderer.ScreenSize;
+        var renderer = Runtime.Renderer;
+        var screen = renderer.ScreenSize;
         var multiplier = ScaleMultiplier > 0f && float.IsFinite(ScaleMultiplier) ? ScaleMultiplier : 1f;
         var fitted = FitReferenceWhole
             ? ComputeFitScaleFactor(screen, ReferenceResolution)
             : ComputeScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
-        ScaleFactor = fitted * multiplier;
-        var window = screen / ScaleFactor;
-        Size = FitReferenceWhole && ReferenceResolution.X > 0 && ReferenceResolution.Y > 0 ? ReferenceResolution : window;
+        var scale = fitted * multiplier;
+        var window = screen / scale;
+        var size = FitReferenceWhole && ReferenceResolution.X > 0 && ReferenceResolution.Y > 0 ? ReferenceResolution : window;
+        if (screen != _laidOutScreen || !scale.Equals(ScaleFactor) || size != Size || !ReferenceEquals(renderer, _laidOutRenderer))
+        {
+            _layoutDirty = true;
+        }
+
+        if (!_layoutDirty && !_placementDirty)
+        {
+            return;
+        }
+
+        ScaleFactor = scale;
+        Size = size;
+        _laidOutScreen = screen;
+        _laidOutRenderer = renderer;
 
         // The frame sits in the middle of the window; the window reaches past it on one axis.
         var origin = (window - Size) / 2f;
         WindowRect = new UIRectangle(-origin, window);
-        var root = RootRect;
-        UILayoutPass.Run(root, Size, window, new UILayoutContext(Runtime.Renderer, ScaleFactor));
-        root.LayoutAsRoot(Size, origin, ScaleFactor, screen.Y);
-        LayoutChildren(Transform, root, screen.Y);
+        _laying = true;
+        try
+        {
+            if (_layoutDirty)
+            {
+                Arrange(window, origin, screen.Y);
+            }
+            else
+            {
+                PlacementPasses++;
+                Place(origin, screen.Y);
+            }
+        }
+        finally
+        {
+            _laying = false;
+        }
     }
 
     /// <summary>Lays the canvas out now, for code that needs sizes and positions before the next frame.</summary>
     public void ForceLayout() => Layout();
+
+    /// <summary>Makes the next <see cref="Layout"/> a whole pass, as if everything had changed.</summary>
+    public void SetLayoutDirty() => _layoutDirty = true;
 
     public void Draw(IRenderer renderer)
     {
@@ -120,24 +170,103 @@ public sealed class Canvas : Component, IDrawPass
         var rootGroup = GetComponent<UIGroup>();
         var opacity = rootGroup is { Enabled: true } ? rootGroup.Alpha : 1f;
         DrawGraphics(renderer, SceneObject, RootRect, opacity);
-        DrawChildren(renderer, Transform, opacity);
+        DrawChildren(renderer, Transform, opacity, null);
+    }
+
+    /// <summary>Something the layout reads changed under this canvas; changes the pass makes itself are its own.</summary>
+    internal void Invalidate(bool positionOnly)
+    {
+        if (_laying)
+        {
+            _changedWhileLaying = true;
+        }
+        else if (positionOnly)
+        {
+            _placementDirty = true;
+        }
+        else
+        {
+            _layoutDirty = true;
+        }
+    }
+
+    // The window in the frame an element's children are laid out in: canvas units are that frame mapped
+    // by the element's offset and scale, and the window spans the canvas units from 0 to its size.
+    internal UIRectangle WindowIn(UIRect parent)
+    {
+        var mapScale = parent.LaidOutMapScale;
+        var scale = new Vector2(mapScale.X != 0f ? mapScale.X : 1f, mapScale.Y != 0f ? mapScale.Y : 1f);
+        return new UIRectangle(-parent.LaidOutMapOffset / scale, WindowRect.Size / scale);
+    }
+
+    /// <summary>The pass placed <paramref name="rect"/> but not its descendants: it lies wholly outside its mask.</summary>
+    internal void LeaveChildrenUnplaced(UIRect rect)
+    {
+        rect.MarkChildrenUnplaced(PassId);
+        _unplaced++;
+        Runtime.UnplacedUiSubtrees++;
+    }
+
+    /// <summary>Places the descendants of an element the last pass left unplaced.</summary>
+    internal void PlaceChildrenOf(UIRect rect)
+    {
+        rect.MarkChildrenPlaced();
+        _unplaced--;
+        Runtime.UnplacedUiSubtrees--;
+        rect.KeepReach(UIRectPass.PlaceChildren(this, rect.Transform, rect, _laidOutScreen.Y, clip: null));
     }
 
     protected override void Awake() => _ = RootRect;
 
     protected override void OnEnable()
     {
+        _layoutDirty = true;
         Runtime.Feature<RenderSystem>().Add(this);
         Runtime.Feature<UIEventSystem>().AddCanvas(this);
     }
 
     protected override void OnDisable()
     {
+        ForgetUnplaced();
         Runtime.Feature<RenderSystem>().Remove(this);
         Runtime.Feature<UIEventSystem>().RemoveCanvas(this);
     }
 
-    private void LayoutChildren(Transform node, UIRect parent, float screenHeight)
+    // Sizes first, then the rects. A pass can move what an earlier part of it read (a size fitter's size read
+    // by the group above it before it fitted): then it runs again, as a later frame would have, until nothing
+    // moves; what still moves after a few goes is left to the next frame.
+    private void Arrange(Vector2 window, Vector2 origin, float screenHeight)
+    {
+        const int MostPasses = 3;
+        var root = RootRect;
+        _layoutDirty = true;
+        for (var i = 0; i < MostPasses && _layoutDirty; i++)
+        {
+            _changedWhileLaying = false;
+            LayoutPasses++;
+            UILayoutPass.Run(root, Size, window, new UILayoutContext(Runtime.Renderer, ScaleFactor));
+            Place(origin, screenHeight);
+            _layoutDirty = _changedWhileLaying;
+        }
+    }
+
+    private void Place(Vector2 origin, float screenHeight)
+    {
+        PassId++;
+        ForgetUnplaced();
+        var root = RootRect;
+        root.LayoutAsRoot(this, Size, origin, ScaleFactor, screenHeight);
+        UIRectPass.PlaceChildren(this, Transform, root, screenHeight, clip: null);
+        _placementDirty = false;
+    }
+
+    private void ForgetUnplaced()
+    {
+        Runtime.UnplacedUiSubtrees -= _unplaced;
+        _unplaced = 0;
+    }
+
+    private void DrawChildren(IRenderer renderer, Transform node, float opacity, ScreenRect? clip)
     {
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -149,31 +278,9 @@ public sealed class Canvas : Component, IDrawPass
             }
 
             var rect = child.GetComponent<UIRect>();
-            if (rect is not null)
-            {
-                var area = child.GetComponent<UIFillWindow>() is { Enabled: true } ? WindowIn(parent) : parent.Rect;
-                rect.Layout(area, parent.MapOffset, parent.MapScale, ScaleFactor, screenHeight);
-            }
 
-            LayoutChildren(child.Transform, rect ?? parent, screenHeight);
-        }
-    }
-
-    // The window in the frame an element's children are laid out in: canvas units are that frame mapped
-    // by the element's offset and scale, and the window spans the canvas units from 0 to its size.
-    private UIRectangle WindowIn(UIRect parent)
-    {
-        var scale = new Vector2(parent.MapScale.X != 0f ? parent.MapScale.X : 1f, parent.MapScale.Y != 0f ? parent.MapScale.Y : 1f);
-        return new UIRectangle(-parent.MapOffset / scale, WindowRect.Size / scale);
-    }
-
-    private void DrawChildren(IRenderer renderer, Transform node, float opacity)
-    {
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].SceneObject;
-            if (!child.ActiveSelf || child.GetComponent<Canvas>() is not null)
+            // Nothing of an element wholly outside the masks above it can show.
+            if (rect is not null && clip is { } outer && UIRectPass.IsOutside(rect.Bounds, outer))
             {
                 continue;
             }
@@ -190,19 +297,21 @@ public sealed class Canvas : Component, IDrawPass
                 continue;
             }
 
-            var rect = child.GetComponent<UIRect>();
             if (rect is not null)
             {
                 DrawGraphics(renderer, child, rect, childOpacity);
             }
 
+            var inner = clip;
             var masked = rect is not null && child.GetComponent<UIRectMask>() is { Enabled: true };
             if (masked)
             {
-                renderer.PushClip(rect!.DrawRect);
+                var mask = rect!.LaidOutDrawRect;
+                inner = clip is { } c ? c.Intersect(mask) : mask;
+                renderer.PushClip(mask);
             }
 
-            DrawChildren(renderer, child.Transform, childOpacity);
+            DrawChildren(renderer, child.Transform, childOpacity, inner);
             if (masked)
             {
                 renderer.PopClip();

@@ -46,6 +46,14 @@ public class GraphicRaycaster : IUIRaycaster
                 continue;
             }
 
+            var rect = child.GetComponent<UIRect>();
+
+            // Nothing of an element wholly outside the masks above it can be hit.
+            if (rect is not null && clip is { } outer && UIRectPass.IsOutside(rect.Bounds, outer))
+            {
+                continue;
+            }
+
             var group = child.GetComponent<UIGroup>();
             if (group is { Enabled: true, BlocksPointer: false })
             {
@@ -53,9 +61,9 @@ public class GraphicRaycaster : IUIRaycaster
             }
 
             var childClip = clip;
-            if (child.GetComponent<UIRectMask>() is { Enabled: true } && child.GetComponent<UIRect>() is { } maskRect)
+            if (rect is not null && child.GetComponent<UIRectMask>() is { Enabled: true })
             {
-                childClip = clip is { } c ? c.Intersect(maskRect.DrawRect) : maskRect.DrawRect;
+                childClip = clip is { } c ? c.Intersect(rect.LaidOutDrawRect) : rect.LaidOutDrawRect;
             }
 
             Visit(canvas, child.Transform, p, childClip, results);
@@ -71,7 +79,7 @@ public class GraphicRaycaster : IUIRaycaster
         }
 
         var rect = o.GetComponent<UIRect>();
-        if (rect is null || !rect.ContainsDrawPoint(p))
+        if (rect is null || !rect.LaidOutDrawRect.Contains(p))
         {
             return;
         }

@@ -9,6 +9,9 @@ public interface ILayoutElement
     /// <summary>Among several elements on one object, the highest priority that gives a size wins.</summary>
     int LayoutPriority { get; }
 
+    /// <summary>Whether it places its object's children (a layout group does; a label or a size does not), so moving one of them by hand lays the whole canvas out again.</summary>
+    bool ArrangesChildren => true;
+
     /// <summary>Works out this element's sizes for one axis; children are already worked out, widths before heights.</summary>
     void CalculateLayout(int axis, UILayoutContext context);
 

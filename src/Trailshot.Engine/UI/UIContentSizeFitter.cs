@@ -8,9 +8,9 @@ namespace Trailshot.Engine.UI;
 /// </summary>
 public sealed class UIContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode HorizontalFit { get; set => LayoutInvalidation.Set(this, ref field, value); } = FitMode.Unconstrained;
 
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode VerticalFit { get; set => LayoutInvalidation.Set(this, ref field, value); } = FitMode.Unconstrained;
 
     internal void FitIfActive(UIRect rect, int axis, float parentSize)
     {

@@ -32,7 +32,7 @@ public sealed class UIImage : UIGraphic
             return;
         }
 
-        var dest = rect.DrawRect;
+        var dest = rect.LaidOutDrawRect;
         if (Sprite is not null && PreserveAspect && dest.Width > 0 && dest.Height > 0)
         {
             var spriteAspect = (float)Sprite.Width / Sprite.Height;

@@ -24,16 +24,16 @@ public sealed class UILabel : UIGraphic, ILayoutElement
 
     public UILabel() => PointerTarget = false;
 
-    public string Text { get; set; } = string.Empty;
+    public string Text { get; set => LayoutInvalidation.Set(this, ref field, value); } = string.Empty;
 
     /// <summary>Line height in reference units.</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get; set => LayoutInvalidation.Set(this, ref field, value); } = 36f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set => LayoutInvalidation.Set(this, ref field, value); } = true;
 
-    public float LineSpacing { get; set; } = 1.15f;
+    public float LineSpacing { get; set => LayoutInvalidation.Set(this, ref field, value); } = 1.15f;
 
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
 
@@ -52,6 +52,8 @@ public sealed class UILabel : UIGraphic, ILayoutElement
     public IReadOnlyList<string> Lines => _drawn.Lines;
 
     public int LayoutPriority => 0;
+
+    public bool ArrangesChildren => false;
 
     // Measured only when a group or fitter asks, since most labels are not in a layout.
     public void CalculateLayout(int axis, UILayoutContext context)
@@ -167,8 +169,8 @@ public sealed class UILabel : UIGraphic, ILayoutElement
             return;
         }
 
-        var area = rect.DrawRect;
-        var size = FontSize * scaleFactor * rect.MapScale.Y;
+        var area = rect.LaidOutDrawRect;
+        var size = FontSize * scaleFactor * rect.LaidOutMapScale.Y;
         if (size <= 0.5f)
         {
             return;
@@ -177,7 +179,7 @@ public sealed class UILabel : UIGraphic, ILayoutElement
         var fits = Overflow == TextOverflow.ShrinkThenEllipsis && area.Width > 0f;
         if (fits)
         {
-            size = FittedSize(renderer, area.Width, size, scaleFactor * rect.MapScale.Y);
+            size = FittedSize(renderer, area.Width, size, scaleFactor * rect.LaidOutMapScale.Y);
         }
 
         var lines = _drawn.Break(renderer, Text, Wrap ? area.Width : float.PositiveInfinity, size);
@@ -192,7 +194,7 @@ public sealed class UILabel : UIGraphic, ILayoutElement
 
         // The rim fades with the letters.
         var outline = OutlineColor.Faded(color.A / 255f);
-        var rim = OutlineWidth * scaleFactor * rect.MapScale.Y;
+        var rim = OutlineWidth * scaleFactor * rect.LaidOutMapScale.Y;
         var lineHeight = size * LineSpacing;
         var blockHeight = (lineHeight * (lines.Count - 1)) + size;
         var column = (int)Alignment % 3;

@@ -12,6 +12,12 @@ public static class UILayout
     /// <summary>Lays out the canvas of <paramref name="rect"/> now, for code that needs sizes before the next frame.</summary>
     public static void RebuildImmediate(UIRect rect) => rect.GetComponentInParent<Canvas>()?.ForceLayout();
 
+    /// <summary>
+    /// Tells the canvas above <paramref name="element"/> that something its layout reads has changed, for
+    /// layout elements of their own whose settings the engine cannot see change: the next frame lays it out again.
+    /// </summary>
+    public static void SetDirty(Component element) => LayoutInvalidation.Changed(element);
+
     public static float MinSize(UIRect rect, int axis) => Read(rect, axis, SizeKind.Min, 0f);
 
     /// <summary>Never below the minimum size.</summary>

@@ -9,22 +9,24 @@ namespace Trailshot.Engine.UI;
 public sealed class UILayoutElement : Component, ILayoutElement
 {
     /// <summary>When true, the parent group leaves this child where it is and does not count it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
-    public float MinWidth { get; set; } = -1f;
+    public float MinWidth { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
-    public float MinHeight { get; set; } = -1f;
+    public float MinHeight { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
-    public float PreferredWidth { get; set; } = -1f;
+    public float PreferredWidth { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
-    public float PreferredHeight { get; set; } = -1f;
+    public float PreferredHeight { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
-    public float FlexibleWidth { get; set; } = -1f;
+    public float FlexibleWidth { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
-    public float FlexibleHeight { get; set; } = -1f;
+    public float FlexibleHeight { get; set => LayoutInvalidation.Set(this, ref field, value); } = -1f;
 
     /// <summary>Above the label's and the groups' 0, so explicit sizes win.</summary>
-    public int LayoutPriority { get; set; } = 1;
+    public int LayoutPriority { get; set => LayoutInvalidation.Set(this, ref field, value); } = 1;
+
+    public bool ArrangesChildren => false;
 
     public void CalculateLayout(int axis, UILayoutContext context)
     {

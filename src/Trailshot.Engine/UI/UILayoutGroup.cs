@@ -15,25 +15,25 @@ public abstract class UILayoutGroup : Component, ILayoutElement
     private readonly float[] _preferred = new float[2];
     private readonly float[] _flexible = new float[2];
 
-    public UIPadding Padding { get; set; }
+    public UIPadding Padding { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
     /// <summary>Gap between neighbouring children, in reference units.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
     /// <summary>Where the children sit when they take less room than the group has.</summary>
-    public TextAlignment ChildAlignment { get; set; } = TextAlignment.UpperLeft;
+    public TextAlignment ChildAlignment { get; set => LayoutInvalidation.Set(this, ref field, value); } = TextAlignment.UpperLeft;
 
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
     /// <summary>Children share the width left over (when the group sizes them, they grow; otherwise their cells do).</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
     /// <summary>Lays the children out from the last sibling to the first.</summary>
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement { get; set => LayoutInvalidation.Set(this, ref field, value); }
 
     public int LayoutPriority => 0;
 

@@ -10,14 +10,27 @@ public static class ChestCountdownText
     {
         if (span.TotalDays >= 1)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0}D {1}M", span.Days, span.Minutes);
+            return string.Create(CultureInfo.InvariantCulture, $"{span.Days}D {span.Minutes}M");
         }
 
         if (span.TotalHours >= 1)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0}H {1}M", span.Hours, span.Minutes);
+            return string.Create(CultureInfo.InvariantCulture, $"{span.Hours}H {span.Minutes}M");
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{0}M {1}S", span.Minutes, span.Seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{span.Minutes}M {span.Seconds}S");
+    }
+
+    /// <summary>The figures <see cref="Format"/> shows, as one number: equal for two spans that read the same.</summary>
+    public static long Shown(TimeSpan span)
+    {
+        if (span.TotalDays >= 1)
+        {
+            return (1L << 40) | ((long)span.Days << 8) | (uint)span.Minutes;
+        }
+
+        return span.TotalHours >= 1
+            ? (2L << 40) | ((long)span.Hours << 8) | (uint)span.Minutes
+            : (3L << 40) | ((long)span.Minutes << 8) | (uint)span.Seconds;
     }
 }

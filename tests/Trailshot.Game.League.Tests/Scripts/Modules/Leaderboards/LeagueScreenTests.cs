@@ -2,6 +2,7 @@ using Scripts.General;
 using Scripts.Modules.Leaderboards.Division;
 using Scripts.Modules.Leaderboards.View;
 using Scripts.Modules.MainMenu;
+using Trailshot.Engine.UI;
 using static Trailshot.Game.Tests.Leaderboards.LeagueRefreshTests;
 using static Trailshot.Game.Tests.Leaderboards.LeagueReplies;
 
@@ -85,6 +86,29 @@ public sealed class LeagueScreenTests
     }
 
     // The tab opens the screen, which asks for the board at once; the reply rebuilds the rows.
+    [Fact]
+    public void A_long_board_draws_only_the_rows_in_view_and_lays_out_nothing_while_it_rests()
+    {
+        using var league = new LeagueFixture(Season(12, DivisionTag.ROOKIE2), Reply(12, current: Entries(1000, playerPosition: 500)));
+        var board = OpenLeague(league).weeklyLeaderboardView!;
+        var host = league.Game.Host;
+        var canvas = board.GetComponentInParent<Canvas>()!;
+        var passes = canvas.LayoutPasses + canvas.PlacementPasses;
+        host.Step(30);
+
+        // The player's row at the top of the list, the seven after it below; nothing of the other rows.
+        var drawn = board.slotsViews.Select(v => v.playerNameText!.Text).Where(host.Labels.Contains).ToList();
+        Assert.Equal(["Ranger_Ann", .. Enumerable.Range(501, 7).Select(p => $"Hunter{p}")], drawn);
+        Assert.Equal(passes, canvas.LayoutPasses + canvas.PlacementPasses);
+
+        // A row far out of view is where the board puts it.
+        var first = board.slotsViews[0].GetComponent<UIRect>()!.DrawRect;
+        var last = board.slotsViews[^1].playerNameText!.GetComponent<UIRect>()!.DrawRect;
+        var pitch = WeeklyBoardRows.RowPitch * canvas.ScaleFactor;
+        Assert.Equal(first.Y + (999 * pitch), board.slotsViews[^1].GetComponent<UIRect>()!.DrawRect.Y, 1);
+        Assert.InRange(last.Y, first.Y + (999 * pitch), first.Y + (1000 * pitch));
+    }
+
     private static LeaderboardsUI OpenLeague(LeagueFixture league)
     {
         league.Game.Host.Click("LeaderboardButton");

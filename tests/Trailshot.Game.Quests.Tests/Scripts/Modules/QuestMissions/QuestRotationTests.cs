@@ -1,4 +1,6 @@
 using KorvoPackage.HelperScripts;
+using Scripts.Modules.MainMenu;
+using Scripts.Modules.QuestMissions.DailyAndWeeklyQuests.MainMenuUIPage;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Trailshot.Game.Tests.QuestMissions.Support;
 
@@ -110,6 +112,25 @@ public sealed class QuestRotationTests : IDisposable
     }
 
     // Los Angeles wall-clock time, as the game clock reads it.
+    [Fact]
+    public void The_pages_countdown_follows_the_clock_minute_by_minute()
+    {
+        SetGameClock(new DateTime(2026, 3, 20, 6, 30, 10));
+        _quests.Record.SetNextDailyQuestResetTime(new DateTime(2026, 3, 20, 8, 0, 0));
+        ((QuestMissions_DailyAndWeeklyUIPageManager)MainMenuSceneManager.Instance!.pageManager!).OnClickedOpenMissions();
+        _quests.Host.StepSeconds(1.5f);
+        var label = _quests.Runtime.FindObjectOfType<DailyQuestTimerCard>()!.txtNextRefreshTime!;
+        var shown = label.Text;
+
+        _quests.Clock.Advance(TimeSpan.FromSeconds(20));
+        _quests.Host.StepSeconds(1.5f);
+        var later = label.Text;
+        _quests.Clock.Advance(TimeSpan.FromSeconds(40));
+        _quests.Host.StepSeconds(1.5f);
+
+        Assert.Equal(("Refreshes in 1h 29min", "Refreshes in 1h 29min", "Refreshes in 1h 28min"), (shown, later, label.Text));
+    }
+
     private void SetGameClock(DateTime losAngeles)
     {
         var zone = ThisProjectHelperFunctionsUtility.FindTimeZone("America/Los_Angeles");

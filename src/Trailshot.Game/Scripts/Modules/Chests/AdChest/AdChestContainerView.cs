@@ -1,4 +1,5 @@
 using System.Collections;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.Routines;
@@ -10,6 +11,10 @@ namespace Scripts.Modules.Chests.AdChest;
 public class AdChestContainerView : Component
 {
     private const float UnavailableChestAlpha = 0.5f;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    private readonly ShownText _countdown = new();
 
     public AdChestManager? adChestManager;
     public UIButton? watchAdButton;
@@ -47,7 +52,7 @@ public class AdChestContainerView : Component
 
         var span = adChestManager.GetTimeLeftForNextChest();
         // Cooldown over: the chest waits only for an advertisement to be ready.
-        timeLeftText!.Text = span < TimeSpan.Zero ? "FREE" : ChestCountdownText.Format(span);
+        _countdown.Set(timeLeftText, span < TimeSpan.Zero ? -1L : ChestCountdownText.Shown(span), span, static s => s < TimeSpan.Zero ? "FREE" : ChestCountdownText.Format(s));
     }
 
     public void OnClickWatchAdButton() => adChestManager?.WatchAdChest();
@@ -103,7 +108,7 @@ public class AdChestContainerView : Component
         while (true)
         {
             SetTimerText();
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 }

@@ -14,6 +14,8 @@ namespace Scripts.Modules.Chests.ChestSlots;
 /// <summary>One chest slot: empty, or its chest locked, unlocking with a countdown and gem price, or unlocked with an open button.</summary>
 public class ChestSlot : Component
 {
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     public const string AlreadyUnlockingText = "Already Unlocking Another Chest";
 
     public SceneObject? emptyParent;
@@ -167,7 +169,7 @@ public class ChestSlot : Component
         {
             SetUnlockingTimer();
             SetUnlockingCost();
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
             if (PlayerDataBaseManager.Instance is not { } record || chestSaveData is null)
             {
                 yield break;

@@ -15,6 +15,10 @@ using Scripts.Utils.ObserverModule;
 /// <summary>The main menu's free-chest button: one icon per stack place, and a countdown while none waits.</summary>
 public class FreeChestContainerView : Component, IObserver<OnUpdateFreeChestStackListenerData>
 {
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    private readonly ShownText _countdown = new();
+
     public List<FreeChestView> chestViews = [];
     public SceneObject? timerContainer;
     public UILabel? timerLeftText;
@@ -87,7 +91,8 @@ public class FreeChestContainerView : Component, IObserver<OnUpdateFreeChestStac
             return;
         }
 
-        timerLeftText!.Text = ChestCountdownText.Format(manager.GetTimeForNextChest());
+        var span = manager.GetTimeForNextChest();
+        _countdown.Set(timerLeftText, ChestCountdownText.Shown(span), span, static s => ChestCountdownText.Format(s));
     }
 
     public void TryOpenChest()
@@ -126,7 +131,7 @@ public class FreeChestContainerView : Component, IObserver<OnUpdateFreeChestStac
         while (true)
         {
             SetTimerText();
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using KorvoPackage.HelperScripts;
 using Scripts.General;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
 using Trailshot.Engine.UI;
@@ -13,6 +14,10 @@ namespace Scripts.Modules.Leaderboards.View;
 public class WeeklyLeaderboardTimer : Component
 {
     private const string Prefix = "Ends In: ";
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    private readonly ShownText _shown = new();
 
     public UILabel? timerText;
     public TimedRoutine? updateWeeklyLeaderboardTimerRoutine;
@@ -30,6 +35,20 @@ public class WeeklyLeaderboardTimer : Component
             : span.TotalHours >= 1 ? string.Format(CultureInfo.InvariantCulture, "{0}h {1}m", span.Hours, span.Minutes)
             : string.Format(CultureInfo.InvariantCulture, "{0}m {1}s", span.Minutes, span.Seconds);
         return Prefix + text;
+    }
+
+    /// <summary>The figures <see cref="FormatRemaining"/> shows, as one number: equal while it reads the same.</summary>
+    public static long Shown(long seconds)
+    {
+        if (seconds <= 0)
+        {
+            return 0L;
+        }
+
+        var span = TimeSpan.FromSeconds(seconds);
+        return span.TotalDays >= 1 ? (1L << 40) | ((long)span.TotalDays << 8) | (uint)span.Hours
+            : span.TotalHours >= 1 ? (2L << 40) | ((long)span.Hours << 8) | (uint)span.Minutes
+            : (3L << 40) | ((long)span.Minutes << 8) | (uint)span.Seconds;
     }
 
     public void Initialize()
@@ -50,10 +69,7 @@ public class WeeklyLeaderboardTimer : Component
         while (true)
         {
             var remaining = end - ThisProjectHelperFunctionsUtility.UnixSecondsNow;
-            if (timerText is not null)
-            {
-                timerText.Text = FormatRemaining(remaining);
-            }
+            _shown.Set(timerText, Shown(remaining), remaining, static r => FormatRemaining(r));
 
             if (remaining <= 0)
             {
@@ -61,7 +77,7 @@ public class WeeklyLeaderboardTimer : Component
                 yield break;
             }
 
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 }

@@ -19,6 +19,8 @@ public class SpecialOffersManager : Component, IInitializable
 {
     public const float PollSeconds = 0.5f;
 
+    private static readonly WaitForSeconds PollWait = new(PollSeconds);
+
     public List<CommonOfferData> commonOffersData = [];
     public List<CommonOfferPopup> offerPopupInstances = [];
 
@@ -132,7 +134,7 @@ public class SpecialOffersManager : Component, IInitializable
             record.OnBuyOffer(offerType);
         }
 
-        var ended = EndedOffers();
+        var ended = EndedOffers() ?? [];
         if (!ended.Contains(offerType))
         {
             ended.Add(offerType);
@@ -161,8 +163,7 @@ public class SpecialOffersManager : Component, IInitializable
 
     public void ForceUpdateOffersRunning()
     {
-        var ended = EndedOffers();
-        if (ended.Count == 0)
+        if (EndedOffers() is not { } ended)
         {
             return;
         }
@@ -171,7 +172,20 @@ public class SpecialOffersManager : Component, IInitializable
         Announce(ended);
     }
 
-    private List<OfferType> EndedOffers() => OffersRunning.Where(o => !HasOfferRunning(o.offerType)).Select(o => o.offerType).ToList();
+    // None while every offer still runs, which is every poll but the one an offer ends at: the poll keeps to no allocation.
+    private List<OfferType>? EndedOffers()
+    {
+        List<OfferType>? ended = null;
+        foreach (var offer in OffersRunning)
+        {
+            if (!HasOfferRunning(offer.offerType))
+            {
+                (ended ??= []).Add(offer.offerType);
+            }
+        }
+
+        return ended;
+    }
 
     private static void Announce(List<OfferType> ended)
     {
@@ -186,7 +200,7 @@ public class SpecialOffersManager : Component, IInitializable
         while (true)
         {
             ForceUpdateOffersRunning();
-            yield return new WaitForSeconds(PollSeconds);
+            yield return PollWait;
         }
     }
 }

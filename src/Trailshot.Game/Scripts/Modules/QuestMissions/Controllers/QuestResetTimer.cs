@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
@@ -12,6 +13,8 @@ namespace Scripts.Modules.QuestMissions.Controllers;
 /// </summary>
 public abstract class QuestResetTimer : Component
 {
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
     public bool acting;
 
     protected TimeSpan timeLeft;
@@ -52,8 +55,21 @@ public abstract class QuestResetTimer : Component
         }
 
         return timeLeft.TotalMinutes < 1
-            ? string.Format("{0}min {1}s", timeLeft.Minutes, timeLeft.Seconds)
-            : string.Format("{0}h {1}min", (int)timeLeft.TotalHours, timeLeft.Minutes);
+            ? string.Create(CultureInfo.InvariantCulture, $"{timeLeft.Minutes}min {timeLeft.Seconds}s")
+            : string.Create(CultureInfo.InvariantCulture, $"{(int)timeLeft.TotalHours}h {timeLeft.Minutes}min");
+    }
+
+    /// <summary>The figures <see cref="GetTimeLeftText"/> shows, as one number: equal while it reads the same.</summary>
+    public long ShownTimeLeft()
+    {
+        if (!acting)
+        {
+            return -1L;
+        }
+
+        return timeLeft.TotalMinutes < 1
+            ? (1L << 40) | ((long)timeLeft.Minutes << 8) | (uint)timeLeft.Seconds
+            : (2L << 40) | ((long)(int)timeLeft.TotalHours << 8) | (uint)timeLeft.Minutes;
     }
 
     protected void UpdateTimer()
@@ -92,7 +108,7 @@ public abstract class QuestResetTimer : Component
         while (true)
         {
             UpdateThatGetsCalledEverySecond();
-            yield return new WaitForSeconds(1f);
+            yield return OneSecond;
         }
     }
 }

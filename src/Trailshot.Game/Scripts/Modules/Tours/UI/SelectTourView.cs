@@ -162,6 +162,13 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
             return;
         }
 
+        // A row resting on the card has nowhere to go: no snap, rather than one every half second that moves nothing.
+        if (content is not null && scrollRect.Velocity == System.Numerics.Vector2.Zero && ReferenceEquals(selectedTour, tourToSnap)
+            && content.AnchoredPosition.X == ContentXFor(allTours.IndexOf(tourToSnap)))
+        {
+            return;
+        }
+
         scrollRect.StopMovement();
         StartRoutine(IE_ScrollToSnapPosition());
     }

@@ -11,14 +11,18 @@ public class DailyQuestTimerCard : Component, IInitializable
 {
     public UILabel? txtNextRefreshTime;
 
+    private readonly ShownText _shown = new();
+
     public void Initialize()
     {
     }
 
     public void UpdateTimer()
     {
+        // Asked every frame; the text is made only when the countdown reads differently.
         var timer = QuestMissionsManager.Instance?.DailyQuestsTimerManager;
-        txtNextRefreshTime.SetTextIfPresent("Refreshes in " + (timer ? timer!.GetTimeLeftTextForDailyQuests() : "--/--/--"));
+        var running = timer ? timer : null;
+        _shown.Set(txtNextRefreshTime, running?.ShownTimeLeft() ?? long.MinValue, running, static t => "Refreshes in " + (t is not null ? t.GetTimeLeftTextForDailyQuests() : "--/--/--"));
     }
 
     protected override void Start() => UpdateTimer();

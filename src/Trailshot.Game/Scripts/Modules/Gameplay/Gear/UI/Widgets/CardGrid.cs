@@ -10,15 +10,15 @@ namespace Scripts.Modules.Gameplay.Gear.UI.Widgets;
 /// </summary>
 public sealed class CardGrid : Component, ILayoutElement
 {
-    public int Columns { get; set; } = 2;
+    public int Columns { get; set => Changed(ref field, value); } = 2;
 
-    public Vector2 CellSize { get; set; } = new(500f, 640f);
+    public Vector2 CellSize { get; set => Changed(ref field, value); } = new(500f, 640f);
 
-    public Vector2 Spacing { get; set; } = new(24f, 24f);
+    public Vector2 Spacing { get; set => Changed(ref field, value); } = new(24f, 24f);
 
-    public float PaddingTop { get; set; }
+    public float PaddingTop { get; set => Changed(ref field, value); }
 
-    public float PaddingBottom { get; set; }
+    public float PaddingBottom { get; set => Changed(ref field, value); }
 
     public int LayoutPriority => 0;
 
@@ -34,7 +34,7 @@ public sealed class CardGrid : Component, ILayoutElement
 
     public float PreferredSize(int axis)
     {
-        var count = Cards().Count();
+        var count = CountCards();
         var columns = System.Math.Max(1, Columns);
         if (axis == 0)
         {
@@ -52,8 +52,14 @@ public sealed class CardGrid : Component, ILayoutElement
     {
         var columns = System.Math.Max(1, Columns);
         var index = 0;
-        foreach (var card in Cards())
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (Card(children[i]) is not { } card)
+            {
+                continue;
+            }
+
             var column = index % columns;
             var row = index / columns;
             card.AnchorMin = new Vector2(0.5f, 1f);
@@ -67,14 +73,31 @@ public sealed class CardGrid : Component, ILayoutElement
         }
     }
 
-    private IEnumerable<UIRect> Cards()
+    // The cards are the shown children with a rect; counted and placed by index, as every layout pass asks.
+    private static UIRect? Card(Transform child) =>
+        child.SceneObject.ActiveSelf ? child.SceneObject.GetComponent<UIRect>() : null;
+
+    private int CountCards()
     {
-        foreach (var child in Transform.Children)
+        var count = 0;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<UIRect>() is { } rect)
+            if (Card(children[i]) is not null)
             {
-                yield return rect;
+                count++;
             }
+        }
+
+        return count;
+    }
+
+    private void Changed<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            UILayout.SetDirty(this);
         }
     }
 }

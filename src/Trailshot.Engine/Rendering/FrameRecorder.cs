@@ -41,12 +41,17 @@ internal sealed class FrameRecorder : IRenderer
 
     /// <summary>
     /// Sends the frame to the renderer, from its background to its end; a pass whose drawing fails there
-    /// loses the rest of its own calls and is reported to <paramref name="failed"/>.
+    /// loses the rest of its own calls and is reported to <paramref name="failed"/>. Without
+    /// <paramref name="leaveOutHidden"/> every call is sent whole, as it was made.
     /// </summary>
-    public void Send(Color background, Action<int, Exception> failed)
+    public void Send(Color background, Action<int, Exception> failed, bool leaveOutHidden = true)
     {
         var commands = CollectionsMarshal.AsSpan(_commands);
-        _plan.Make(commands, _target);
+        if (leaveOutHidden)
+        {
+            _plan.Make(commands, _target);
+        }
+
         var target = _target;
         target.BeginFrame(background);
         var clipped = false;

@@ -23,6 +23,9 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
 
     public int PassCount => _passes.Count;
 
+    /// <summary>Whether what a frame hides is left unfilled; off, every call is sent whole, to compare the pictures.</summary>
+    public bool LeavesOutHidden { get; set; } = true;
+
     public RenderSystem() => _failed = ReportFailure;
 
     public static RenderSystem Create(Runtime runtime) => new();
@@ -76,7 +79,7 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
             }
         }
 
-        _frame.Send(Background, _failed);
+        _frame.Send(Background, _failed, LeavesOutHidden);
     }
 
     private void ReportFailure(int pass, Exception e) => _runtime?.Log.Error($"Drawing {_sorted[pass]} failed: {e}");

@@ -75,7 +75,7 @@ public sealed class RenderSystem : IFrameSystem, IRuntimeFeature<RenderSystem>
             }
             catch (Exception e)
             {
-                runtime.Log.Error($"Drawing {_sorted[i]} failed: {e}");
+                ReportFailure(i, e);
             }
         }
 

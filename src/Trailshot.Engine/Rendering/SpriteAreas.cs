@@ -36,7 +36,7 @@ public sealed class SpriteAreas
     }
 
     /// <summary>Up to a few clear rectangles, each the largest of the clear pixels the ones before it leave.</summary>
-    public static ScreenRect[] ClearAreas(byte[] pixels, int width, int height)
+    private static ScreenRect[] ClearAreas(byte[] pixels, int width, int height)
     {
         var found = new List<ScreenRect>(MostClear);
         byte[]? left = null;
@@ -64,7 +64,7 @@ public sealed class SpriteAreas
     }
 
     /// <summary>The largest rectangle whose pixels all have exactly <paramref name="alpha"/>, by the histogram method.</summary>
-    public static ScreenRect? Largest(byte[] pixels, int width, int height, byte alpha)
+    private static ScreenRect? Largest(byte[] pixels, int width, int height, byte alpha)
     {
         var heights = new int[width + 1];
         var stack = new int[width + 1];

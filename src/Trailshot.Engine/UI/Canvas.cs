@@ -307,7 +307,7 @@ public sealed class Canvas : Component, IDrawPass
             if (masked)
             {
                 var mask = rect!.LaidOutDrawRect;
-                inner = clip is { } c ? c.Intersect(mask) : mask;
+                inner = UIRectPass.InsideMask(clip, mask);
                 renderer.PushClip(mask);
             }
 

@@ -63,7 +63,7 @@ public class GraphicRaycaster : IUIRaycaster
             var childClip = clip;
             if (rect is not null && child.GetComponent<UIRectMask>() is { Enabled: true })
             {
-                childClip = clip is { } c ? c.Intersect(rect.LaidOutDrawRect) : rect.LaidOutDrawRect;
+                childClip = UIRectPass.InsideMask(clip, rect.LaidOutDrawRect);
             }
 
             Visit(canvas, child.Transform, p, childClip, results);

@@ -250,11 +250,7 @@ public sealed class UIRect : Component
         var canvasMin = _mapOffset + (_mapScale * min);
         var canvasSize = _mapScale * size;
         _canvasRect = new UIRectangle(canvasMin, canvasSize);
-        _drawRect = new ScreenRect(
-            canvasMin.X * scaleFactor,
-            screenHeight - ((canvasMin.Y + canvasSize.Y) * scaleFactor),
-            canvasSize.X * scaleFactor,
-            canvasSize.Y * scaleFactor);
+        _drawRect = ToDrawing(canvasMin, canvasSize, scaleFactor, screenHeight);
     }
 
     /// <summary>Lays the canvas' root out: <paramref name="size"/> units placed <paramref name="origin"/> units from the window's bottom-left corner.</summary>
@@ -267,12 +263,16 @@ public sealed class UIRect : Component
         LaidOutPosition = AnchoredPosition;
         ScaleFactor = scaleFactor;
         LaidOutBy = canvas;
-        _drawRect = new ScreenRect(
-            origin.X * scaleFactor,
-            screenHeight - ((origin.Y + size.Y) * scaleFactor),
-            size.X * scaleFactor,
-            size.Y * scaleFactor);
+        _drawRect = ToDrawing(origin, size, scaleFactor, screenHeight);
     }
+
+    // Canvas units (y up from the window's bottom) to drawing pixels (y down from its top).
+    private static ScreenRect ToDrawing(Vector2 canvasMin, Vector2 canvasSize, float scaleFactor, float screenHeight) =>
+        new(
+            canvasMin.X * scaleFactor,
+            screenHeight - ((canvasMin.Y + canvasSize.Y) * scaleFactor),
+            canvasSize.X * scaleFactor,
+            canvasSize.Y * scaleFactor);
 
     private void Set(ref Vector2 field, Vector2 value)
     {

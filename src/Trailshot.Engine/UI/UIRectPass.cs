@@ -45,7 +45,7 @@ internal static class UIRectPass
             var inner = clip;
             if (child.GetComponent<UIRectMask>() is { Enabled: true })
             {
-                inner = clip is { } c ? c.Intersect(rect.LaidOutDrawRect) : rect.LaidOutDrawRect;
+                inner = InsideMask(clip, rect.LaidOutDrawRect);
             }
 
             rect.KeepReach(PlaceChildren(canvas, child.Transform, rect, screenHeight, inner));
@@ -78,6 +78,9 @@ internal static class UIRectPass
     /// <summary>Whether nothing of <paramref name="r"/> lies inside <paramref name="clip"/> (touching edges count as inside, as a hit there does).</summary>
     public static bool IsOutside(ScreenRect r, ScreenRect clip) =>
         r.Right < clip.X || r.X > clip.Right || r.Bottom < clip.Y || r.Y > clip.Bottom;
+
+    /// <summary>The masks above, <paramref name="clip"/> (none when null), narrowed by one more.</summary>
+    public static ScreenRect InsideMask(ScreenRect? clip, ScreenRect mask) => clip is { } c ? c.Intersect(mask) : mask;
 
     private static ScreenRect? Union(ScreenRect? a, ScreenRect? b)
     {

@@ -129,14 +129,7 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
             }
 
             var wanted = _contentStart.Get(axis) + moved.Get(axis);
-            var offset = OffsetOn(axis, wanted - position.Get(axis));
-            wanted += Movement switch
-            {
-                ScrollMovement.Clamped => offset,
-                ScrollMovement.Elastic => offset - ScrollMath.Resist(offset, viewport.Rect.Size.Get(axis)),
-                _ => 0f,
-            };
-            position = position.With(axis, wanted);
+            position = position.With(axis, wanted + EdgePull(axis, wanted - position.Get(axis), viewport));
         }
 
         Content.AnchoredPosition = position;
@@ -169,15 +162,7 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
                 continue;
             }
 
-            var wanted = position.Get(axis) + shift;
-            var offset = OffsetOn(axis, shift);
-            wanted += Movement switch
-            {
-                ScrollMovement.Clamped => offset,
-                ScrollMovement.Elastic => offset - ScrollMath.Resist(offset, viewport.Rect.Size.Get(axis)),
-                _ => 0f,
-            };
-            position = position.With(axis, wanted);
+            position = position.With(axis, position.Get(axis) + shift + EdgePull(axis, shift, viewport));
             _velocity = _velocity.With(axis, 0f);
             moved = true;
         }
@@ -286,6 +271,19 @@ public sealed class UIScrollView : Component, IPotentialDragHandler, IBeginDragH
         }
 
         content.AnchoredPosition = position;
+    }
+
+    // What the edges do to a move of the content by `shift` from where it is now: a clamped edge stops it,
+    // an elastic one lets it only part of the way past.
+    private float EdgePull(int axis, float shift, UIRect viewport)
+    {
+        var offset = OffsetOn(axis, shift);
+        return Movement switch
+        {
+            ScrollMovement.Clamped => offset,
+            ScrollMovement.Elastic => offset - ScrollMath.Resist(offset, viewport.Rect.Size.Get(axis)),
+            _ => 0f,
+        };
     }
 
     // How far the content, moved by `shift` from where it is now, must move back to be inside.

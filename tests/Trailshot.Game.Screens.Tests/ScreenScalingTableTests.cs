@@ -4,22 +4,13 @@ using Trailshot.Demo;
 using Trailshot.Engine.Assets;
 using Trailshot.Engine.Rendering;
 using Trailshot.Engine.UI;
+using Trailshot.Game.Tests.Support;
 
 namespace Trailshot.Game.Tests.Screens;
 
 public sealed class ScreenScalingTableTests : IDisposable
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("trailshot-scaling-assets-").FullName;
-
-    public ScreenScalingTableTests()
-    {
-        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_assets, Path.GetRelativePath(AssetsFolder.Find(), file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
+    private readonly string _assets = ShippedAssetsCopy.Make("trailshot-scaling-assets-");
 
     public void Dispose() => Directory.Delete(_assets, recursive: true);
 

@@ -5,7 +5,6 @@ using Scripts.Modules.Gameplay.UI.Screens;
 using Scripts.Modules.MainMenu;
 using Systems.QuestMissions;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
-using Scripts.Modules.Gameplay.CameraModule.Listeners;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.UI;
 using Trailshot.Game.Tests.Gameplay.StagesModule;
@@ -224,11 +223,7 @@ public sealed class FirstRunTests
         var match = GameplaySceneManager.Instance!;
         Assert.True(Until(game, () => match.hasInitializedGameplay, PressOn), "the hunt never started");
         // The player's killing shot, through the channels aiming and the bullet use.
-        var side = match.PlayingPlayerStats!;
-        side.OnShot();
-        match.Listeners!.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
-        match.stageManager!.currentAnimalInstance!.isDead = true;
-        match.Listeners.OnBulletFinishTravelListener.Notify(FullMatchFixture.Result(true));
+        FullMatchFixture.Fire(match, kill: true);
         Assert.True(Until(game, () => AutoplayMatch.HasEnded), "the tutorial match never reached its report");
     }
 

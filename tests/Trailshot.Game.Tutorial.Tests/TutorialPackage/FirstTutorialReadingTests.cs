@@ -1,6 +1,5 @@
 using Scripts.General;
 using Scripts.Modules.MainMenu;
-using Trailshot.Engine.Assets;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.Support;
@@ -14,18 +13,8 @@ namespace Trailshot.Game.Tests.Tutorial;
 /// </summary>
 public sealed class FirstTutorialReadingTests : IDisposable
 {
-    private readonly string _assets = Directory.CreateTempSubdirectory("trailshot-tutorial-assets-").FullName;
+    private readonly string _assets = ShippedAssetsCopy.Make("trailshot-tutorial-assets-");
     private readonly FakeWebService _service = new();
-
-    public FirstTutorialReadingTests()
-    {
-        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_assets, Path.GetRelativePath(AssetsFolder.Find(), file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
 
     public void Dispose()
     {

@@ -3,10 +3,10 @@ using Scripts.General;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
 using Scripts.Modules.MainMenu;
-using Trailshot.Engine.Assets;
 using Trailshot.Engine.Hosting;
 using Trailshot.Engine.Logging;
 using Trailshot.Game.Tests.StartUp;
+using Trailshot.Game.Tests.Support;
 using Trailshot.Game.Tests.WebService;
 
 namespace Trailshot.Game.Tests.Tutorial;
@@ -20,18 +20,11 @@ public sealed class UnloadableTutorialTests : IDisposable
     private const int Budget = 20_000;
 
     private readonly FakeWebService _service = new();
-    private readonly string _assets = Directory.CreateTempSubdirectory("trailshot-tutorial-typo-").FullName;
+    private readonly string _assets = ShippedAssetsCopy.Make("trailshot-tutorial-typo-");
     private StartUpFixture? _game;
 
     public UnloadableTutorialTests()
     {
-        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_assets, Path.GetRelativePath(AssetsFolder.Find(), file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
         // One misspelt field in one step.
         var tutorial = Path.Combine(_assets, "Tutorial", "FirstGameplayTutorial.json");
         var text = File.ReadAllText(tutorial);

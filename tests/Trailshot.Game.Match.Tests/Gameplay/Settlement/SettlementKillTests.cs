@@ -24,7 +24,8 @@ public sealed class SettlementKillTests : IDisposable
     {
         var tour = _match.Tours.GetFirstTour()!;
         _match.Record.AddTrophies(tour.tourName, tour.loseTrophies + 1);
-        PlayToReport(opponentKills);
+        _match.LoadMatch(tour);
+        _match.PlayToReport(opponentKills);
         var before = RecordKillPoints.NextStart(_kills.CopyFolder());
 
         _kills.Capture(_match.EndGame.EndGame);
@@ -38,25 +39,6 @@ public sealed class SettlementKillTests : IDisposable
         {
             var found = RecordKillPoints.NextStart(_kills.Points[i].Folder);
             Assert.True(found == before || found == after, $"a kill after step {i + 1} of the writer ({_kills.Points[i].Step}) leaves part of the match");
-        }
-    }
-
-    private void PlayToReport(bool opponentKills)
-    {
-        _match.LoadMatch(_match.Tours.GetFirstTour()!);
-        while (!_match.HuntingReportShown)
-        {
-            _match.FinishTurnBanner();
-            if (opponentKills && !_match.Stage.isHumanPlayerTurn)
-            {
-                _match.Fire(kill: true);
-            }
-            else
-            {
-                _match.Escape();
-            }
-
-            _match.WaitForNextTurn();
         }
     }
 }

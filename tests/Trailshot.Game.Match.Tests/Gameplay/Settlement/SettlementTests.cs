@@ -20,20 +20,7 @@ public sealed class SettlementTests : IDisposable
         var cashBefore = _match.Record.GetItemAmount(ItemKey.CASH);
         _match.LoadMatch(tour);
 
-        while (!_match.HuntingReportShown)
-        {
-            _match.FinishTurnBanner();
-            if (opponentKills && !_match.Stage.isHumanPlayerTurn)
-            {
-                _match.Fire(kill: true);
-            }
-            else
-            {
-                _match.Escape();
-            }
-
-            _match.WaitForNextTurn();
-        }
+        _match.PlayToReport(opponentKills);
 
         Assert.Equal(won, _match.Stage.HasPlayerWon());
         _match.EndGame.EndGame();

@@ -15,12 +15,7 @@ public sealed class SinglePlayTests : IDisposable
         _match.LoadMatch(_match.Tours.GetFirstTour()!);
         var rounds = _match.Stage.selectedCombination!.rounds.Count;
 
-        while (!_match.HuntingReportShown)
-        {
-            _match.FinishTurnBanner();
-            _match.Escape();
-            _match.WaitForNextTurn();
-        }
+        _match.PlayToReport();
 
         Assert.Equal(Enumerable.Range(0, rounds).Select(r => (r, true)), _match.Turns);
         Assert.True(_match.Stage.HasPlayerWon());

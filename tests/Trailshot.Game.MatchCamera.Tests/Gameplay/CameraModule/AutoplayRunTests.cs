@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using KorvoPackage.DatabaseAndData;
 using Scripts.Modules.Gameplay;
 using Scripts.Modules.Gameplay.CameraModule;
-using Trailshot.Engine.Assets;
 using Trailshot.Engine.Hosting;
 using Trailshot.Game.Tests.KorvoPackage.DataBaseAndPlayerPrefs;
 using Trailshot.Game.Tests.StartUp;
@@ -103,13 +102,7 @@ public sealed class AutoplayRunTests : IDisposable
     [Fact]
     public void With_a_broken_tour_asset_the_match_could_not_start()
     {
-        _assets = Directory.CreateTempSubdirectory("trailshot-broken-assets-").FullName;
-        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_assets, Path.GetRelativePath(AssetsFolder.Find(), file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        _assets = ShippedAssetsCopy.Make("trailshot-broken-assets-");
 
         File.WriteAllText(Path.Combine(_assets, "Tours", "Tour1.json"), "{\"stageData\": ");
         var run = Start(finishedTutorial: true);

@@ -115,17 +115,20 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
     public void FinishTurnBanner() => Listeners.OnTurnViewFinishListner.Notify(null);
 
     /// <summary>Fires one bullet of the playing side and delivers its result.</summary>
-    public void Fire(bool kill)
+    public void Fire(bool kill) => Fire(Locator, kill);
+
+    /// <summary>The same in any running match, however it was started.</summary>
+    public static void Fire(GameplaySceneManager match, bool kill)
     {
-        var side = Locator.PlayingPlayerStats!;
+        var side = match.PlayingPlayerStats!;
         side.OnShot();
-        Listeners.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
-        if (kill && Stage.currentAnimalInstance is { } animal)
+        match.Listeners!.OnShotBulletListener.Notify(new OnShotBulletListenerData(side.ammoStats!, default));
+        if (kill && match.StageManager!.currentAnimalInstance is { } animal)
         {
             animal.isDead = true;
         }
 
-        Listeners.OnBulletFinishTravelListener.Notify(Result(kill));
+        match.Listeners.OnBulletFinishTravelListener.Notify(Result(kill));
     }
 
     /// <summary>The current animal reached its finish waypoint.</summary>
@@ -133,6 +136,25 @@ public sealed class FullMatchFixture : IDisposable, IObserver<OnRoundStartListen
 
     /// <summary>Lets the end-of-turn delay pass so the next turn starts (or the stage ends).</summary>
     public void WaitForNextTurn() => Host.Step(200, 1f / 60f);
+
+    /// <summary>Plays every turn to the hunting report: the opponent's shot kills when asked, every other animal escapes.</summary>
+    public void PlayToReport(bool opponentKills = false)
+    {
+        while (!HuntingReportShown)
+        {
+            FinishTurnBanner();
+            if (opponentKills && !Stage.isHumanPlayerTurn)
+            {
+                Fire(kill: true);
+            }
+            else
+            {
+                Escape();
+            }
+
+            WaitForNextTurn();
+        }
+    }
 
     public static OnBulletFinishTravelListenerData Result(bool hit) =>
         new(hit, hit ? 100 : 0, hit ? ScoreShotType.Great : ScoreShotType.Miss, false, hit, false, null, hit ? 1f : 0f, hit ? 1f : 0f,

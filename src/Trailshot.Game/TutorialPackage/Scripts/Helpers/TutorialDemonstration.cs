@@ -191,7 +191,8 @@ public class TutorialDemonstration : Component
         if (touch is not null)
         {
             touch.Alpha = pose.Touch;
-            touch.Transform.LocalScale = new Vector3(0.6f + (0.8f * (1f - pose.Touch)), 0.6f + (0.8f * (1f - pose.Touch)), 1f);
+            var size = 0.6f + (0.8f * (1f - pose.Touch));
+            touch.Transform.LocalScale = new Vector3(size, size, 1f);
             if (touch.GetComponent<UIRect>() is { } touchRect)
             {
                 touchRect.AnchoredPosition = touchPoint + pose.HandOffset;

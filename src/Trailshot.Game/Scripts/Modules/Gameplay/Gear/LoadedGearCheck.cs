@@ -14,9 +14,9 @@ public static class LoadedGearCheck
 {
     public static void MakeSane(GearSaveData gear)
     {
-        gear.savedGunsData = WithoutMissingEntries(gear.savedGunsData, "guns");
-        gear.savedHunterData = WithoutMissingEntries(gear.savedHunterData, "hunters");
-        gear.savedAmmoData = WithoutMissingEntries(gear.savedAmmoData, "ammunition stocks");
+        gear.savedGunsData = RecordMend.WithoutMissing(gear.savedGunsData, "guns");
+        gear.savedHunterData = RecordMend.WithoutMissing(gear.savedHunterData, "hunters");
+        gear.savedAmmoData = RecordMend.WithoutMissing(gear.savedAmmoData, "ammunition stocks");
         gear.newGuns ??= [];
 
         // Levels and cards count up from 0; below it a level would index no upgrade.
@@ -60,22 +60,5 @@ public static class LoadedGearCheck
             Logger.Warning($"[Gear] The current ammunition {gear.currentAmmoName} has no stock record; the current ammunition is now {AmmoType.Starter}.");
             gear.currentAmmoName = AmmoType.Starter;
         }
-    }
-
-    private static List<T> WithoutMissingEntries<T>(List<T>? list, string what)
-        where T : class
-    {
-        if (list is null)
-        {
-            return [];
-        }
-
-        var dropped = list.RemoveAll(entry => entry is null);
-        if (dropped > 0)
-        {
-            Logger.Warning($"[Gear] The record's list of {what} held {dropped} missing entries; they are dropped.");
-        }
-
-        return list;
     }
 }

@@ -163,7 +163,7 @@ public class SelectTourView : Component, IInitializable, IObserver<OnChangedMain
         }
 
         // A row resting on the card has nowhere to go: no snap, rather than one every half second that moves nothing.
-        if (content is not null && scrollRect.Velocity == System.Numerics.Vector2.Zero && ReferenceEquals(selectedTour, tourToSnap)
+        if (content is not null && scrollRect.Velocity == Vector2.Zero && ReferenceEquals(selectedTour, tourToSnap)
             && content.AnchoredPosition.X == ContentXFor(allTours.IndexOf(tourToSnap)))
         {
             return;

@@ -110,7 +110,7 @@ public static class TutorialVideoCardTemplate
         var lensSize = FrameSize.Y;
         var lens = GearUIKit.Picture(scopeRoot.Transform, "Lens", GearUIKit.Centre, Vector2.Zero, new Vector2(lensSize, lensSize));
         lens.Sprite = HudArt.Scope();
-        var black = new Color(4, 6, 5);
+        var black = HudArt.ScopeSurround;
         var side = (FrameSize.X - lensSize) / 2f;
         Cover(scopeRoot.Transform, "Left", GearUIKit.Left, new Vector2(side, FrameSize.Y), black);
         Cover(scopeRoot.Transform, "Right", GearUIKit.Right, new Vector2(side, FrameSize.Y), black);
@@ -118,18 +118,11 @@ public static class TutorialVideoCardTemplate
         above.AnchoredPosition = new Vector2(0f, FrameSize.Y);
         foreach (var x in new[] { -1f, 1f })
         {
-            var track = GearUIKit.Box(scopeRoot.Transform, x < 0 ? "TimeTrackLeft" : "TimeTrackRight", GearUIKit.Centre, new Vector2(x * ((lensSize / 2f) + 34f), 0f), new Vector2(24f, 260f), 12f, GearUIStyle.Track, null, GearUIStyle.Disabled, 2f);
-            track.PointerTarget = false;
-            var bar = GearUIKit.Picture(track.Transform, "Fill", GearUIKit.Centre, Vector2.Zero, new Vector2(16f, 252f));
-            bar.PreserveAspect = false;
-            bar.Sprite = GearUIArt.Box(16f, 252f, 8f, Color.White);
-            bar.FillMethod = FillMethod.Vertical;
-            bar.FillAmount = 1f;
-            demonstration.timeBars.Add(bar);
+            var at = new Vector2(x * ((lensSize / 2f) + 34f), 0f);
+            demonstration.timeBars.Add(ScopeTimeBar.Add(scopeRoot.Transform, x < 0 ? "TimeTrackLeft" : "TimeTrackRight", at, new Vector2(24f, 260f), 4f));
         }
 
-        var bars = new ColorGradient((0f, GearUIStyle.Good), (0.6f, GearUIStyle.Accent), (1f, GearUIStyle.Bad));
-        demonstration.timeBarColour = bars.Evaluate;
+        demonstration.timeBarColour = ScopeTimeBar.Colours().Evaluate;
         demonstration.scope = scope;
 
         // The shot: a flash on the lens and the hit ring on the animal.

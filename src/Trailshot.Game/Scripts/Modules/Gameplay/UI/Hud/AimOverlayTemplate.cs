@@ -37,7 +37,7 @@ public static class AimOverlayTemplate
         rect.Pivot = GearUIKit.Centre;
         view.rectTransformOfView = rect;
 
-        var black = new Color(4, 6, 5);
+        var black = HudArt.ScopeSurround;
         Cover(scope.Transform, "Above", GearUIKit.TopCentre, new Vector2(0f, Surround), new Vector2(ScopeSize + (2f * Surround), Surround), black);
         Cover(scope.Transform, "Below", GearUIKit.BottomCentre, new Vector2(0f, -Surround), new Vector2(ScopeSize + (2f * Surround), Surround), black);
         Cover(scope.Transform, "Left", GearUIKit.Left, new Vector2(-Surround, 0f), new Vector2(Surround, ScopeSize), black);
@@ -52,19 +52,12 @@ public static class AimOverlayTemplate
         foreach (var side in new[] { -1f, 1f })
         {
             var at = new Vector2(side * ((ScopeSize / 2f) + 30f), 0f);
-            var track = GearUIKit.Box(scope.Transform, side < 0 ? "TimeTrackLeft" : "TimeTrackRight", GearUIKit.Centre, at, new Vector2(30f, 460f), 15f, GearUIStyle.Track, null, GearUIStyle.Disabled, 2f);
-            track.PointerTarget = false;
-            var bar = GearUIKit.Picture(track.Transform, "Fill", GearUIKit.Centre, Vector2.Zero, new Vector2(20f, 450f));
-            bar.PreserveAspect = false;
-            bar.Sprite = GearUIArt.Box(20f, 450f, 10f, Color.White);
-            bar.FillMethod = FillMethod.Vertical;
-            bar.FillAmount = 1f;
-            view.timeLeftAllImageFillBars.Add(bar);
+            view.timeLeftAllImageFillBars.Add(ScopeTimeBar.Add(scope.Transform, side < 0 ? "TimeTrackLeft" : "TimeTrackRight", at, new Vector2(30f, 460f), 5f));
         }
 
         view.magnificationText = GearUIKit.Text(scope.Transform, "Magnification", "x1", GearUIStyle.Heading, GearUIStyle.Accent, TextAlignment.MiddleCenter)
             .At(GearUIKit.BottomCentre, new Vector2(0f, -70f), new Vector2(300f, 64f));
-        view.gradient = new ColorGradient((0f, GearUIStyle.Good), (0.6f, GearUIStyle.Accent), (1f, GearUIStyle.Bad));
+        view.gradient = ScopeTimeBar.Colours();
         view.scalePower = 1.08f;
         view.scaleInDuration = 0.06f;
         view.scaleOutDuration = 0.25f;

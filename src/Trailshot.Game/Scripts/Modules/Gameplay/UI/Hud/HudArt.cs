@@ -12,6 +12,9 @@ public static class HudArt
 {
     private static readonly SpriteCache Cache = new();
 
+    /// <summary>The black around the scope's lens, in its picture and in the covers beside it.</summary>
+    public static readonly Color ScopeSurround = new(4, 6, 5);
+
     static HudArt() => StaticState.Register(Cache.Clear);
 
     /// <summary>
@@ -25,7 +28,7 @@ public static class HudArt
         var dx = x - c;
         var dy = y - c;
         var r = MathF.Sqrt((dx * dx) + (dy * dy));
-        var black = new Color(4, 6, 5);
+        var black = ScopeSurround;
         if (r > lens)
         {
             return black;

@@ -36,7 +36,7 @@ public static class LoadedRecordCheck
         var precisions = record.lastXGamesPrecisions.RemoveAll(precision => !float.IsFinite(precision));
         if (precisions > 0)
         {
-            Logger.Warning($"[Record] {precisions} recent precisions in the record are not numbers; they are dropped.");
+            RecordMend.Warn($"{precisions} recent precisions in the record are not numbers; they are dropped.");
         }
 
         MendIdentity(record);
@@ -65,7 +65,7 @@ public static class LoadedRecordCheck
             }
 
             var newPlayer = items[i].Key == ItemKey.CASH ? DatabaseDataClass.NewPlayerCash : 0f;
-            Logger.Warning(string.Format(CultureInfo.InvariantCulture, "[Record] The record holds {0} of {1}, which no play can give; it is set to {2}.", amount, items[i].Key, newPlayer));
+            RecordMend.Warn(string.Format(CultureInfo.InvariantCulture, "The record holds {0} of {1}, which no play can give; it is set to {2}.", amount, items[i].Key, newPlayer));
             items[i] = items[i] with { Amount = newPlayer };
         }
     }

@@ -53,25 +53,26 @@ public static class RecordMoments
 
     /// <summary>
     /// The end of a wait that was started (empty: none). One that cannot be read is over now; one past
-    /// <paramref name="latest"/> and the horizon ends at <paramref name="latest"/>, the latest it could have been set to.
+    /// now and the horizon ends now, the latest it could have been set to.
     /// </summary>
-    public static string? MendEnd(string? text, DateTimeOffset latest, string name)
+    public static string? MendEnd(string? text, string name)
     {
         if (string.IsNullOrEmpty(text))
         {
             return text;
         }
 
+        var now = Now;
         if (!TryRead(text, out var moment))
         {
             RecordMend.Warn($"The record's {name} '{text}' is not a moment; it is taken as over now.");
-            return Write(Now);
+            return Write(now);
         }
 
-        if (moment > latest + Horizon)
+        if (moment > now + Horizon)
         {
-            RecordMend.Warn($"The record's {name} {text} lies past any moment the game could have set; it is set to {Write(latest)}.");
-            return Write(latest);
+            RecordMend.Warn($"The record's {name} {text} lies past any moment the game could have set; it is set to {Write(now)}.");
+            return Write(now);
         }
 
         return text;

@@ -90,7 +90,7 @@ public sealed class RecordFileKillTests : IDisposable
         for (var kill = 0; kill < 6; kill++)
         {
             _record.Clock.Advance(TimeSpan.FromMinutes(1));
-            moments.Add(_record.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+            moments.Add(Stamp());
             PlayerRecordFixture.StopWriterAfter(step);
             var asset = PlayerRecordFixture.NewPlayerAsset();
             Assert.Throws<WriterStopped>(() => AESDataClassesHelper.LoadDataFromDataBase(ref asset));
@@ -98,12 +98,15 @@ public sealed class RecordFileKillTests : IDisposable
         }
 
         _record.Clock.Advance(TimeSpan.FromMinutes(1));
-        moments.Add(_record.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+        moments.Add(Stamp());
         Assert.Equal("Before", PlayerRecordFixture.NextStart()?.playerName);
         Assert.Equal(
             moments.TakeLast(UnreadableRecordRecovery.KeptCopies),
             _record.SetAsideFiles().Select(file => file[(file.LastIndexOf(UnreadableRecordRecovery.SetAsideMarker, StringComparison.Ordinal) + UnreadableRecordRecovery.SetAsideMarker.Length)..]).Order(StringComparer.Ordinal));
         Assert.All(_record.SetAsideFiles(), aside => Assert.Equal(broken, File.ReadAllBytes(aside)));
+
+        // The moment in a set-aside copy's name.
+        string Stamp() => _record.Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
-using Scripts.General.UI;
 using Scripts.General;
+using Scripts.General.UI;
 using Scripts.Modules.QuestMissions.Controllers;
 using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Systems.QuestMissions.DailyAndWeeklyQuests.Cards;

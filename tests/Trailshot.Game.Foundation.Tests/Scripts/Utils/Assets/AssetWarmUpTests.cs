@@ -12,9 +12,10 @@ public sealed class AssetWarmUpTests : IDisposable
 
     public AssetWarmUpTests()
     {
-        foreach (var file in Directory.EnumerateFiles(AssetsFolder.Find(), "*.json", SearchOption.AllDirectories))
+        var shipped = AssetsFolder.Find();
+        foreach (var file in Directory.EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(_folder, Path.GetRelativePath(AssetsFolder.Find(), file));
+            var copy = Path.Combine(_folder, Path.GetRelativePath(shipped, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

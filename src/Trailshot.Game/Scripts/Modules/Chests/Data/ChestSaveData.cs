@@ -139,7 +139,8 @@ public class ChestSaveData
             : string.Format(culture, "{0}M {1}S", span.Minutes, span.Seconds);
     }
 
-    private static string Write(DateTimeOffset moment) => moment.ToString(MomentFormat, CultureInfo.InvariantCulture);
+    /// <summary>An unlock moment as <see cref="unlockingDate"/> holds it.</summary>
+    internal static string Write(DateTimeOffset moment) => moment.ToString(MomentFormat, CultureInfo.InvariantCulture);
 
     // An empty moment is now. A moment that is not in the round-trip form (a record edited by hand)
     // also counts as now, so the chest unlocks instead of breaking every slot that shows it.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using KorvoPackage.DatabaseAndData;
 using KorvoPackage.HelperScripts;
 
@@ -42,7 +41,7 @@ public static class LoadedChestsCheck
             // As the chest's own reading of such a moment says: it is due. Written as now, it unlocks
             // at the next update instead of being read (and logged) again every second.
             RecordMend.Warn($"The held chest {chest.id} is unlocking towards a moment that cannot be read ('{chest.unlockingDate}'); it counts as due now.");
-            chest.unlockingDate = Write(now);
+            chest.unlockingDate = ChestSaveData.Write(now);
             return;
         }
 
@@ -51,9 +50,7 @@ public static class LoadedChestsCheck
         if (moment > latest + RecordMoments.Horizon)
         {
             RecordMend.Warn($"The held chest {chest.id} unlocks at {chest.unlockingDate}, past any moment the game could have set; it unlocks its whole time from now.");
-            chest.unlockingDate = Write(latest);
+            chest.unlockingDate = ChestSaveData.Write(latest);
         }
     }
-
-    private static string Write(DateTimeOffset moment) => moment.ToString("o", CultureInfo.InvariantCulture);
 }

@@ -15,7 +15,7 @@ public static class LoadedOffersCheck
     {
         foreach (var offer in offers)
         {
-            offer.endOfferTime = RecordMoments.MendEnd(offer.endOfferTime, RecordMoments.Now, $"{nameof(offer.endOfferTime)} of {offer.offerType}");
+            offer.endOfferTime = RecordMoments.MendEnd(offer.endOfferTime, $"{nameof(offer.endOfferTime)} of {offer.offerType}");
             offer.offerBoughtTime = RecordMoments.MendHappened(offer.offerBoughtTime, $"{nameof(offer.offerBoughtTime)} of {offer.offerType}");
         }
 

@@ -12,6 +12,9 @@ public sealed class ShownText
     private string? _text;
     private long _shown;
 
+    /// <summary>A countdown's figures in one number for <see cref="Set"/>: which form it reads in, and its two figures.</summary>
+    public static long Figures(int form, long major, int minor) => ((long)form << 40) | (major << 8) | (uint)minor;
+
     /// <summary>Shows <paramref name="format"/> of <paramref name="state"/> unless <paramref name="shown"/>, the figures it reads as, is what the label shows already.</summary>
     public void Set<TState>(UILabel? label, long shown, TState state, Func<TState, string> format)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Scripts.General.UI;
 
 namespace Scripts.Modules.Chests;
 
@@ -26,11 +27,11 @@ public static class ChestCountdownText
     {
         if (span.TotalDays >= 1)
         {
-            return (1L << 40) | ((long)span.Days << 8) | (uint)span.Minutes;
+            return ShownText.Figures(1, span.Days, span.Minutes);
         }
 
         return span.TotalHours >= 1
-            ? (2L << 40) | ((long)span.Hours << 8) | (uint)span.Minutes
-            : (3L << 40) | ((long)span.Minutes << 8) | (uint)span.Seconds;
+            ? ShownText.Figures(2, span.Hours, span.Minutes)
+            : ShownText.Figures(3, span.Minutes, span.Seconds);
     }
 }

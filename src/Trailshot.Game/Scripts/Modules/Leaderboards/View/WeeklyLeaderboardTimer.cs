@@ -46,9 +46,9 @@ public class WeeklyLeaderboardTimer : Component
         }
 
         var span = TimeSpan.FromSeconds(seconds);
-        return span.TotalDays >= 1 ? (1L << 40) | ((long)span.TotalDays << 8) | (uint)span.Hours
-            : span.TotalHours >= 1 ? (2L << 40) | ((long)span.Hours << 8) | (uint)span.Minutes
-            : (3L << 40) | ((long)span.Minutes << 8) | (uint)span.Seconds;
+        return span.TotalDays >= 1 ? ShownText.Figures(1, (long)span.TotalDays, span.Hours)
+            : span.TotalHours >= 1 ? ShownText.Figures(2, span.Hours, span.Minutes)
+            : ShownText.Figures(3, span.Minutes, span.Seconds);
     }
 
     public void Initialize()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using KorvoPackage.DataBaseAndPlayerPrefs;
+using Scripts.General.UI;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.Routines;
 
@@ -68,8 +69,8 @@ public abstract class QuestResetTimer : Component
         }
 
         return timeLeft.TotalMinutes < 1
-            ? (1L << 40) | ((long)timeLeft.Minutes << 8) | (uint)timeLeft.Seconds
-            : (2L << 40) | ((long)(int)timeLeft.TotalHours << 8) | (uint)timeLeft.Minutes;
+            ? ShownText.Figures(1, timeLeft.Minutes, timeLeft.Seconds)
+            : ShownText.Figures(2, (int)timeLeft.TotalHours, timeLeft.Minutes);
     }
 
     protected void UpdateTimer()

@@ -8,6 +8,7 @@ using Systems.QuestMissions.DailyAndWeeklyQuests;
 using Trailshot.Engine.Core;
 using Trailshot.Engine.UI;
 using Trailshot.Game.Tests.Gameplay.StagesModule;
+using Trailshot.Game.Tests.QuestMissions;
 using Trailshot.Game.Tests.StartUp;
 using Trailshot.Game.Tests.WebService;
 using TutorialPackage.Scripts.Core;
@@ -149,7 +150,7 @@ public sealed class FirstRunTests
         Assert.Null(GameplaySceneManager.Instance);
         var played = Quest("playHunts", 3f);
         var hunted = Quest("huntAnimals", 5f);
-        UseQuests(game, played, hunted);
+        QuestsInPlay.Replace(game.Host, played, hunted);
         Assert.True(Until(game, () => Manager()?.HasTutorialRunning == true), "the tutorial never started");
 
         PlayTutorialMatchToItsReport(game);
@@ -241,26 +242,6 @@ public sealed class FirstRunTests
     };
 
     // The day's quests replaced by these, with their trackers started.
-    private static void UseQuests(StartUpFixture game, params C_DailyAndWeeklyQuestItemData[] quests)
-    {
-        var manager = QuestMissionsManager.Instance!;
-        var giver = manager.DailyAndWeeklyQuestsGiverManager!;
-        foreach (var (_, tracker) in giver.allCurrentSpawnedQuestsBehaviours.ToArray())
-        {
-            manager.RequestDeleteQuestBehaviour(tracker);
-        }
-
-        giver.allCurrentSpawnedQuestsBehaviours.Clear();
-        giver.allCurrentQuestsData.Clear();
-        var saved = game.Record!.GetCurrentDailyAndWeeklyQuests();
-        saved.Clear();
-        saved.AddRange(quests);
-        game.Record.SaveDataToDatabase();
-        giver.FillSOWithCurrentDatabaseQuests();
-        giver.CreateDailyQuestBehaviours();
-        game.Host.Step();
-    }
-
     private static TutorialStepDataBase? Step() =>
         Manager() is { currentTutorial: { } tutorial } manager && manager.m_currentStepIndex < tutorial.TutorialStepDatas.Count ? tutorial.TutorialStepDatas[manager.m_currentStepIndex] : null;
 

@@ -167,7 +167,7 @@ public sealed class QuestPageTests : IDisposable
 
     private int Cash() => global::KorvoPackage.DataBaseAndPlayerPrefs.PlayerDataBaseManager.Instance!.GetItemAmount(ItemKey.CASH);
 
-    private void Use(params C_DailyAndWeeklyQuestItemData[] quests) => QuestsFixture.Replace(_menu.Game.Host, quests);
+    private void Use(params C_DailyAndWeeklyQuestItemData[] quests) => QuestsInPlay.Replace(_menu.Game.Host, quests);
 
     // The list's children top to bottom: the countdown card, then each card's title.
     private string[] Shown() => Cards.parentOfAllQuestMissions!.Children

@@ -68,29 +68,7 @@ public sealed class QuestsFixture : IDisposable
     };
 
     /// <summary>Replaces the saved quests with these, gives the ongoing ones trackers and lets them start.</summary>
-    public void UseQuests(params C_DailyAndWeeklyQuestItemData[] quests) => Replace(Host, quests);
-
-    /// <summary>The same for any host the real start-up has run in.</summary>
-    public static void Replace(HeadlessHost host, params C_DailyAndWeeklyQuestItemData[] quests)
-    {
-        var manager = QuestMissionsManager.Instance!;
-        var giver = manager.DailyAndWeeklyQuestsGiverManager!;
-        foreach (var (_, tracker) in giver.allCurrentSpawnedQuestsBehaviours.ToArray())
-        {
-            manager.RequestDeleteQuestBehaviour(tracker);
-        }
-
-        giver.allCurrentSpawnedQuestsBehaviours.Clear();
-        giver.allCurrentQuestsData.Clear();
-        var record = PlayerDataBaseManager.Instance!;
-        var saved = record.GetCurrentDailyAndWeeklyQuests();
-        saved.Clear();
-        saved.AddRange(quests);
-        record.SaveDataToDatabase();
-        giver.FillSOWithCurrentDatabaseQuests();
-        giver.CreateDailyQuestBehaviours();
-        host.Step();
-    }
+    public void UseQuests(params C_DailyAndWeeklyQuestItemData[] quests) => QuestsInPlay.Replace(Host, quests);
 
     public QuestMissionBehaviourParent Tracker(C_DailyAndWeeklyQuestItemData quest) => Manager.GetSpecificMission(quest.questUniqueId)!;
 

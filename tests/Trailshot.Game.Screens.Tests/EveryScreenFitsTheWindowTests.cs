@@ -29,9 +29,7 @@ public sealed class EveryScreenFitsTheWindowTests
     public void Every_shown_button_is_inside_the_window_reachable_by_a_click_and_clear_of_the_others(string screen, int width, int height)
     {
         var opener = PlayerScreens.All[screen];
-        using var session = new ScreenSession(new Vector2(width, height), opener.Scene, intoMatch: opener.IntoMatch);
-        opener.Open(session);
-        session.Host.Step();
+        using var session = opener.OpenIn(new Vector2(width, height));
 
         var buttons = new ButtonsOnScreen(session.Host);
 

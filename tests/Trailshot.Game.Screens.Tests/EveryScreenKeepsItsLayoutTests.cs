@@ -57,14 +57,7 @@ public sealed class EveryScreenKeepsItsLayoutTests
         Assert.True(quiet.Contains(0), $"passes in each of the seconds: {string.Join(", ", quiet)}");
     }
 
-    private static ScreenSession Open(string screen)
-    {
-        var opener = PlayerScreens.All[screen];
-        var session = new ScreenSession(new Vector2(800, 600), opener.Scene, intoMatch: opener.IntoMatch);
-        opener.Open(session);
-        session.Host.Step();
-        return session;
-    }
+    private static ScreenSession Open(string screen) => PlayerScreens.All[screen].OpenIn(new Vector2(800, 600));
 
     private static List<Canvas> Canvases(ScreenSession session) =>
         [.. session.Host.Runtime.FindObjectsOfType<Canvas>().Where(c => c.IsActiveAndEnabled)];

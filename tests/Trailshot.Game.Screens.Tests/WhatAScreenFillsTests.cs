@@ -34,14 +34,7 @@ public sealed class WhatAScreenFillsTests
         Assert.True(leftOut.Filled < whole.Filled - (Window.X * Window.Y / 2), $"filled {leftOut.Filled} pixels, {whole.Filled} whole");
     }
 
-    private static ScreenSession Open(string screen)
-    {
-        var opener = PlayerScreens.All[screen];
-        var session = new ScreenSession(Window, opener.Scene, intoMatch: opener.IntoMatch);
-        opener.Open(session);
-        session.Host.Step();
-        return session;
-    }
+    private static ScreenSession Open(string screen) => PlayerScreens.All[screen].OpenIn(Window);
 
     // The same moment drawn twice, nothing updated between: every call whole, then as a window gets it.
     private static (PictureRenderer Whole, PictureRenderer LeftOut) DrawBothWays(ScreenSession session)

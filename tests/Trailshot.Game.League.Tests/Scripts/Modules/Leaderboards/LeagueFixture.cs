@@ -82,7 +82,9 @@ public sealed class LeagueFixture : IDisposable
     {
         Game.Host.StepSeconds(0.1f);
         Assert.True(Game.RunUntil(() => Events.LeaderboardOutcomes == SentBoardRequests), "a board request had no outcome");
-        Game.Host.StepSeconds(0.1f);
+        // Long enough for what the last outcome brought up to have come in whole: the end-of-week popup
+        // grows in over 0.1 s from the frame after the reply, and a click while it grows misses its button.
+        Game.Host.StepSeconds(0.3f);
     }
 
     /// <summary>Asks for the board at once and waits for the outcome.</summary>

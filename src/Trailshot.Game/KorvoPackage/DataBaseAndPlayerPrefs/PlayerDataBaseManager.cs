@@ -33,6 +33,9 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
     private int _openChanges;
     private bool _saveWaiting;
 
+    // What waits for the open change to reach the file, in the order it was asked for.
+    private readonly List<Action> _afterWrite = [];
+
     static PlayerDataBaseManager() => StaticState.Register(() =>
     {
         OnChangedItem = null;
@@ -114,16 +117,45 @@ public partial class PlayerDataBaseManager : PersistentSingleton<PlayerDataBaseM
         return new RecordChange(this);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the open change has been written (at once when none is open).
+    /// For telling others of a change: told before the write, a kill in between leaves them knowing of
+    /// something the record never kept.
+    /// </summary>
+    public void WhenWritten(Action action)
+    {
+        if (_openChanges > 0)
+        {
+            _afterWrite.Add(action);
+            return;
+        }
+
+        action();
+    }
+
     internal void EndChange()
     {
         _openChanges--;
-        if (_openChanges > 0 || !_saveWaiting)
+        if (_openChanges > 0)
         {
             return;
         }
 
-        _saveWaiting = false;
-        Save();
+        if (_saveWaiting)
+        {
+            _saveWaiting = false;
+            Save();
+        }
+
+        if (_afterWrite.Count > 0)
+        {
+            Action[] waiting = [.. _afterWrite];
+            _afterWrite.Clear();
+            foreach (var action in waiting)
+            {
+                action();
+            }
+        }
     }
 
     protected override void OnInstanceAwake() => LoadDataFromDatabase();

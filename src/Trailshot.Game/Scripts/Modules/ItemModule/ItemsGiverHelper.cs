@@ -97,7 +97,9 @@ public class ItemsGiverHelper
 
         if (itemAmount.Key == ItemKey.CASH && sourceType == SourceType.EndGame)
         {
-            NetworkRequestSenderAndReceiver.IncrementCashLeaderboard(itemAmount.RoundedAmount);
+            // The league hears of the prize once the settlement holding it is on file, not before.
+            var amount = itemAmount.RoundedAmount;
+            PlayerDataBaseManager.Instance!.WhenWritten(() => NetworkRequestSenderAndReceiver.IncrementCashLeaderboard(amount));
         }
     }
 

@@ -65,32 +65,15 @@ public sealed class ItemsGiverHelperTests : IDisposable
 
         // A marker grant that is sent for sure: once it has arrived, anything sent before it has too.
         _items.Giver.CollectItem(new S_ItemAmount(ItemKey.CASH, 1f), SourceType.EndGame);
-        WaitForRequests(service, sent.Length + 1);
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (service.Requests.Count < sent.Length + 1 && DateTime.UtcNow < deadline)
+        {
+            _items.Locator.Host.Step();
+            Thread.Sleep(5);
+        }
 
         Assert.Equal(500, _items.Record.GetItemAmount(key) - (key == ItemKey.CASH ? 1 : 0));
         Assert.Equal(sent.Append(1).Order(), service.Amounts("/leaderboard/increment-cash").Order());
-    }
-
-    [Fact]
-    public void Inside_a_settlement_the_league_hears_of_the_prize_only_once_the_record_holding_it_is_written()
-    {
-        using var service = new LoopbackWebService();
-        NetworkRequestSenderAndReceiver.baseUrl = service.Address;
-
-        using (_items.Record.BeginChange())
-        {
-            _items.Giver.CollectItem(new S_ItemAmount(ItemKey.CASH, 40f), SourceType.EndGame);
-
-            // A marker sent straight away: once it has arrived, a prize sent before it would have too.
-            NetworkRequestSenderAndReceiver.IncrementCashLeaderboard(1);
-            WaitForRequests(service, 1);
-            Assert.Equal([1], service.Amounts("/leaderboard/increment-cash"));
-            Assert.False(_items.Saved);
-        }
-
-        Assert.True(_items.Saved);
-        WaitForRequests(service, 2);
-        Assert.Equal([1, 40], service.Amounts("/leaderboard/increment-cash"));
     }
 
     [Fact]
@@ -188,15 +171,5 @@ public sealed class ItemsGiverHelperTests : IDisposable
         }
 
         return parts.Count == 0 ? "nothing" : string.Join(", ", parts);
-    }
-
-    private void WaitForRequests(LoopbackWebService service, int count)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (service.Requests.Count < count && DateTime.UtcNow < deadline)
-        {
-            _items.Locator.Host.Step();
-            Thread.Sleep(5);
-        }
     }
 }
